@@ -1,0 +1,61 @@
+using System.CommandLine;
+using System.Globalization;
+using JuiceTilt.Engine;
+
+namespace JuiceTilt.Desktop;
+
+/// <summary>The executable's options, parsed with System.CommandLine.</summary>
+public static class CommandLine
+{
+    public static RootCommand Build(Func<DesktopOptions, int> run)
+    {
+        var dataDir = new Option<string>("--data-dir") { Description = "Folder for the player's saves and logs (default: JUICETILT_DATA_DIR, else the local application data folder)" };
+        var seed = new Option<ulong?>("--seed") { Description = "Seed of the game's random numbers" };
+        var offline = new Option<bool>("--offline") { Description = "Start as if the network were unreachable" };
+        var notification = new Option<string>("--notification") { Description = "The game was opened from a notification carrying DATA" };
+        var windowed = new Option<string>("--windowed") { Description = "Window size as WxH (default 540x960)" };
+        var fullscreen = new Option<bool>("--fullscreen") { Description = "Start full screen" };
+        var headless = new Option<bool>("--headless") { Description = "No window: run the same loop at a fixed 1/60 s frame time, as fast as possible" };
+        var script = new Option<string>("--script") { Description = "Play scripted input from a JSON Lines FILE" };
+        var exitAfter = new Option<double?>("--exit-after") { Description = "Quit normally after SECONDS of game time" };
+        var screenshot = new Option<string>("--screenshot") { Description = "Save the last frame to FILE (PNG) at exit" };
+        var logLevel = new Option<string>("--log-level") { Description = "debug|info|warning|error (debug adds the trace lines)", DefaultValueFactory = _ => "info" };
+        logLevel.AcceptOnlyFromAmong("debug", "info", "warning", "error");
+        windowed.Validators.Add(r =>
+        {
+            string? v = r.GetValueOrDefault<string>();
+            if (v != null && ParseSize(v) == null) r.AddError($"--windowed expects WxH, for example 540x960, not '{v}'");
+        });
+
+        var root = new RootCommand("JuiceTilt: drink virtual juices by tilting the glass.")
+        {
+            dataDir, seed, offline, notification, windowed, fullscreen, headless, script, exitAfter, screenshot, logLevel,
+        };
+        root.SetAction(result => run(new DesktopOptions
+        {
+            DataDir = result.GetValue(dataDir) ?? RuntimeOptions.DefaultDataDir(),
+            Seed = result.GetValue(seed),
+            Offline = result.GetValue(offline),
+            Notification = result.GetValue(notification),
+            Windowed = ParseSize(result.GetValue(windowed) ?? "540x960") ?? (540, 960),
+            Fullscreen = result.GetValue(fullscreen),
+            Headless = result.GetValue(headless),
+            ScriptFile = result.GetValue(script),
+            ExitAfter = result.GetValue(exitAfter),
+            Screenshot = result.GetValue(screenshot),
+            LogLevel = Enum.Parse<LogLevel>(result.GetValue(logLevel)!, ignoreCase: true),
+        }));
+        return root;
+    }
+
+    private static (int, int)? ParseSize(string text)
+    {
+        string[] parts = text.Split('x', 'X');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h)
+            && w >= 100 && h >= 100)
+            return (w, h);
+        return null;
+    }
+}

@@ -1,0 +1,19 @@
+using JuiceTilt.Engine;
+
+namespace JuiceTilt.Desktop;
+
+/// <summary>What the command line asked for.</summary>
+public sealed record DesktopOptions
+{
+    public string DataDir { get; init; } = RuntimeOptions.DefaultDataDir();
+    public ulong? Seed { get; init; }
+    public bool Offline { get; init; }
+    public string? Notification { get; init; }
+    public (int Width, int Height) Windowed { get; init; } = (540, 960);
+    public bool Fullscreen { get; init; }
+    public bool Headless { get; init; }
+    public string? ScriptFile { get; init; }
+    public double? ExitAfter { get; init; }
+    public string? Screenshot { get; init; }
+    public LogLevel LogLevel { get; init; } = LogLevel.Info;
+}

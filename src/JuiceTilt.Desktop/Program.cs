@@ -1,0 +1,3 @@
+using JuiceTilt.Desktop;
+
+return CommandLine.Build(GameLauncher.Run).Parse(args).Invoke();

@@ -1,0 +1,40 @@
+namespace JuiceTilt.Engine;
+
+/// <summary>Reads 16-bit PCM WAV files (RIFF), skipping chunks other than "fmt " and "data".</summary>
+public static class WavReader
+{
+    public static AudioClip Read(string name, byte[] bytes)
+    {
+        using var reader = new BinaryReader(new MemoryStream(bytes));
+        if (new string(reader.ReadChars(4)) != "RIFF") throw new InvalidDataException("not a RIFF file");
+        reader.ReadInt32();
+        if (new string(reader.ReadChars(4)) != "WAVE") throw new InvalidDataException("not a WAVE file");
+        int channels = 0, rate = 0, bits = 0;
+        while (reader.BaseStream.Position + 8 <= reader.BaseStream.Length)
+        {
+            string id = new(reader.ReadChars(4));
+            int size = reader.ReadInt32();
+            long next = reader.BaseStream.Position + size + (size & 1);
+            if (id == "fmt ")
+            {
+                short format = reader.ReadInt16();
+                channels = reader.ReadInt16();
+                rate = reader.ReadInt32();
+                reader.ReadInt32();
+                reader.ReadInt16();
+                bits = reader.ReadInt16();
+                if (format != 1 || bits != 16) throw new InvalidDataException("only 16-bit PCM is supported");
+            }
+            else if (id == "data")
+            {
+                if (channels == 0) throw new InvalidDataException("\"data\" comes before \"fmt \"");
+                int count = Math.Min(size, (int)(reader.BaseStream.Length - reader.BaseStream.Position)) / 2;
+                var samples = new short[count];
+                for (int i = 0; i < count; i++) samples[i] = reader.ReadInt16();
+                return new AudioClip(name, samples, channels, rate);
+            }
+            reader.BaseStream.Position = Math.Min(next, reader.BaseStream.Length);
+        }
+        throw new InvalidDataException("no \"data\" chunk");
+    }
+}

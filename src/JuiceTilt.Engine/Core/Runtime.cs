@@ -1,0 +1,248 @@
+namespace JuiceTilt.Engine;
+
+/// <summary>
+/// One run of the game: scenes and objects, the clock, input, routines, tweens, log, random
+/// numbers and stores. A frame runs in this order: clock and input, starts, fixed physics steps
+/// (physics-step callbacks, the physics world, routines waiting for a step), per-frame callbacks,
+/// routines and resumed tasks, tweens, after-frame callbacks, end-of-frame routines; the host then
+/// draws, and <see cref="EndFrame"/> applies destructions and scene switches requested during it.
+/// Only one runtime is current at a time; disposing it clears the game's static state.
+/// </summary>
+public sealed class Runtime : IDisposable
+{
+    private static Runtime? _current;
+    private static readonly List<Action> StaticResets = [];
+    private readonly FixedStepper _stepper = new();
+    private readonly Scene _prefabs = new("Prefabs");
+    private readonly FileLogSink? _fileSink;
+    private bool _quit;
+
+    public Runtime(RuntimeOptions options)
+    {
+        if (_current != null) throw new InvalidOperationException("another runtime is still running; dispose it first");
+        _current = this;
+        Options = options;
+        Directory.CreateDirectory(options.DataDir);
+        if (options.ConsoleLevel is LogLevel console) Log.AddSink(new ConsoleLogSink(), console);
+        if (options.FileLevel is LogLevel file)
+        {
+            _fileSink = new FileLogSink(Path.Combine(options.DataDir, "logs", "juicetilt.log"));
+            Log.AddSink(_fileSink, file);
+        }
+        if (options.KeepLogInMemory) Log.AddSink(Memory, LogLevel.Debug);
+        Random = new GameRandom(options.Seed);
+        Lifecycle = new Lifecycle(this);
+        Routines = new RoutineScheduler(this);
+        Tweens = new TweenEngine(Clock);
+        Cloner = new Cloner(this);
+        Scenes = new SceneManager(this);
+        Prefs = new PreferenceStore(Path.Combine(options.DataDir, "prefs.json"), Log, options.WallClock);
+        Saves = new SaveStore(Path.Combine(options.DataDir, "saves.json"), Log, options.WallClock);
+        Assets = new AssetStore(options.AssetsDir, Log);
+    }
+
+    /// <summary>The runtime of this run; only valid between construction and disposal.</summary>
+    public static Runtime Current => _current ?? throw new InvalidOperationException("no runtime is running");
+
+    public static bool HasCurrent => _current != null;
+
+    public RuntimeOptions Options { get; }
+    public string DataDir => Options.DataDir;
+    public string AssetsDir => Options.AssetsDir;
+    public GameClock Clock { get; } = new();
+    public InputState Input { get; } = new();
+    public Log Log { get; } = new();
+    public MemoryLogSink Memory { get; } = new();
+    public GameRandom Random { get; }
+    public SceneManager Scenes { get; }
+    public TweenEngine Tweens { get; }
+    public RoutineScheduler Routines { get; }
+    public PreferenceStore Prefs { get; }
+    public SaveStore Saves { get; }
+    public AssetStore Assets { get; }
+    public ScriptPlayer? Script { get; set; }
+    public bool IsPaused { get; private set; }
+    public bool IsQuitting => _quit;
+    internal Lifecycle Lifecycle { get; }
+    internal Cloner Cloner { get; }
+
+    /// <summary>Raised once per fixed step, after the physics-step callbacks; the physics world steps here.</summary>
+    public event Action<float>? PhysicsStepping;
+
+    /// <summary>Registers how to clear a piece of static game state when a runtime is torn down.</summary>
+    public static void RegisterStaticReset(Action reset)
+    {
+        lock (StaticResets)
+        {
+            if (!StaticResets.Contains(reset)) StaticResets.Add(reset);
+        }
+    }
+
+    /// <summary>Builds the first scene (the loading scene) at once.</summary>
+    public void Start(string firstScene) => WithMainThread(() => Scenes.ActivateNow(firstScene));
+
+    /// <summary>One whole frame: <see cref="Update"/> then <see cref="EndFrame"/> (headless hosts).</summary>
+    public void Frame(float deltaSeconds)
+    {
+        Update(deltaSeconds);
+        EndFrame();
+    }
+
+    public void Update(float deltaSeconds)
+    {
+        SynchronizationContext? previous = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(Routines.Context);
+        try
+        {
+            Clock.BeginFrame(deltaSeconds);
+            Script?.Apply(Clock.UnscaledTime);
+            Input.BeginFrame();
+            Lifecycle.RunStarts();
+            int steps = _stepper.StepsFor(Clock.UnscaledDeltaTime * Clock.TimeScale, Clock.FixedDeltaTime);
+            for (int i = 0; i < steps; i++) PhysicsStep();
+            Lifecycle.RunFrame();
+            Routines.RunFramePhase();
+            Tweens.Update();
+            Lifecycle.RunAfterFrame();
+            Routines.RunEndOfFramePhase();
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(previous);
+        }
+    }
+
+    /// <summary>The one point of the frame where destructions and scene switches take effect.</summary>
+    public void EndFrame() => WithMainThread(() =>
+    {
+        Lifecycle.FlushDestroys();
+        Scenes.ApplyPending();
+        Lifecycle.FlushDestroys();
+    });
+
+    private void PhysicsStep()
+    {
+        Clock.EnterPhysicsStep(_stepper.NextFixedTime(Clock.FixedDeltaTime));
+        try
+        {
+            Lifecycle.RunPhysicsStep();
+            PhysicsStepping?.Invoke(Clock.FixedDeltaTime);
+            Routines.RunPhysicsPhase();
+        }
+        finally
+        {
+            Clock.LeavePhysicsStep();
+        }
+    }
+
+    /// <summary>The application goes to the background (true) or comes back (false).</summary>
+    public void SetApplicationPaused(bool paused)
+    {
+        if (IsPaused == paused) return;
+        IsPaused = paused;
+        WithMainThread(() => Lifecycle.Broadcast(c => c.OnApplicationPaused(paused), activeOnly: true));
+    }
+
+    /// <summary>A normal quit: every active component hears it once.</summary>
+    public void Quit()
+    {
+        if (_quit) return;
+        _quit = true;
+        WithMainThread(() => Lifecycle.Broadcast(static c => c.OnQuitting(), activeOnly: true));
+    }
+
+    public void RunDebugGui(DebugGui gui) => Lifecycle.Broadcast(c => c.OnDebugGui(gui), activeOnly: true);
+
+    /// <summary>The first active component of type <typeparamref name="T"/> in the loaded scenes.</summary>
+    public T? FindFirst<T>() where T : class
+    {
+        foreach (Scene scene in Scenes.Loaded)
+        {
+            foreach (SceneObject root in scene.Roots)
+            {
+                T? found = FindIn<T>(root);
+                if (found != null) return found;
+            }
+        }
+        return null;
+    }
+
+    private static T? FindIn<T>(SceneObject o) where T : class
+    {
+        if (!o.ActiveInHierarchy || o.IsDestroyed) return null;
+        foreach (Component c in o.Components)
+        {
+            if (c is T t && !c.IsDestroyed) return t;
+        }
+        foreach (Transform child in o.Transform.Children)
+        {
+            T? found = FindIn<T>(child.Owner);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    internal SceneObject CreateObject(string name, Transform? parent, bool rect, bool startActive = true)
+    {
+        var o = new SceneObject(this, name, rect, startActive);
+        if (parent != null)
+        {
+            o.Scene = parent.Owner.Scene;
+            o.Transform.SetParent(parent, keepWorld: false);
+        }
+        else
+        {
+            Scenes.SceneForNewObjects.AddRoot(o);
+        }
+        o.RefreshActiveState(false);
+        return o;
+    }
+
+    /// <summary>
+    /// Creates a template object outside every scene: it never becomes active and gets no callbacks;
+    /// copies made from it (<see cref="SceneObject.Instantiate"/>, spawn pools) live in the scene.
+    /// </summary>
+    public SceneObject CreateTemplate(string name, bool rect = false)
+    {
+        var o = new SceneObject(this, name, rect, startActive: true);
+        _prefabs.AddRoot(o);
+        return o;
+    }
+
+    private void WithMainThread(Action action)
+    {
+        SynchronizationContext? previous = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(Routines.Context);
+        try
+        {
+            action();
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(previous);
+        }
+    }
+
+    public void Dispose()
+    {
+        if (_current != this) return;
+        try
+        {
+            foreach (Scene scene in Scenes.Loaded)
+            {
+                scene.IsLoaded = false;
+                for (int i = scene.Roots.Count - 1; i >= 0; i--) Lifecycle.DestroyNow(scene.Roots[i]);
+            }
+            Tweens.KillAll();
+        }
+        finally
+        {
+            lock (StaticResets)
+            {
+                foreach (Action reset in StaticResets) reset();
+            }
+            _fileSink?.Dispose();
+            _current = null;
+        }
+    }
+}

@@ -1,0 +1,22 @@
+using System.Numerics;
+
+namespace JuiceTilt.Engine;
+
+/// <summary>
+/// An immediate-mode overlay for debug read-outs: components add labels and boxes during the debug
+/// GUI pass, in screen pixels from the top left; the host draws them over the frame and clears them.
+/// </summary>
+public sealed class DebugGui
+{
+    private readonly List<DebugGuiItem> _items = [];
+
+    public IReadOnlyList<DebugGuiItem> Items => _items;
+
+    public void Label(Vector2 position, string text, float fontSize = 28f, Color? color = null) =>
+        _items.Add(new DebugGuiItem(position, Vector2.Zero, text, fontSize, color ?? Color.White, IsBox: false));
+
+    public void Box(Vector2 position, Vector2 size, Color color) =>
+        _items.Add(new DebugGuiItem(position, size, "", 0f, color, IsBox: true));
+
+    public void Clear() => _items.Clear();
+}

@@ -1,0 +1,70 @@
+using System.Numerics;
+
+namespace JuiceTilt.Engine;
+
+/// <summary>
+/// What the device reports this frame: the primary pointer (in reference-canvas pixels, origin at
+/// the top left), the back key, the accelerometer (g, device axes: x right, y up, z out of the
+/// screen; upright is (0, -1, 0)) and the gyroscope. The host or the input script writes raw
+/// values at any time; <see cref="BeginFrame"/> latches them so a whole frame sees one reading.
+/// </summary>
+public sealed class InputState
+{
+    private bool _rawHeld;
+    private int _pendingPresses;
+    private int _pendingReleases;
+    private static readonly float[] ShakePattern = [3f, -3f, 3f, -3f, 2f, -2f];
+    private bool _rawBack;
+    private int _shakeFrame = ShakePattern.Length;
+
+    public Vector2 PointerPosition { get; private set; }
+    public bool PointerHeld { get; private set; }
+    public bool PointerPressedThisFrame { get; private set; }
+    public bool PointerReleasedThisFrame { get; private set; }
+    public bool BackPressedThisFrame { get; private set; }
+    public Vector3 Acceleration { get; private set; } = new(0f, -1f, 0f);
+    public Gyroscope Gyroscope { get; } = new();
+
+    /// <summary>The reading the host or script last set; latched into <see cref="Acceleration"/> each frame.</summary>
+    public Vector3 RawAcceleration { get; set; } = new(0f, -1f, 0f);
+
+    public Vector2 RawPointerPosition { get; set; }
+
+    /// <summary>Presses or releases the pointer; a press and release within one frame both count.</summary>
+    public void SetPointerHeld(bool held)
+    {
+        if (held == _rawHeld) return;
+        _rawHeld = held;
+        if (held) _pendingPresses++;
+        else _pendingReleases++;
+    }
+
+    public void PressBack() => _rawBack = true;
+
+    /// <summary>
+    /// Starts a shake: for the next few frames the reading swings 3 g either side of the held one,
+    /// well past the 2 g a shake detector looks for, then settles back.
+    /// </summary>
+    public void Shake() => _shakeFrame = 0;
+
+    public bool IsShaking => _shakeFrame < ShakePattern.Length;
+
+    internal void BeginFrame()
+    {
+        PointerPosition = RawPointerPosition;
+        PointerPressedThisFrame = _pendingPresses > 0;
+        PointerReleasedThisFrame = _pendingReleases > 0;
+        // A tap shorter than a frame still reads as held for that one frame.
+        PointerHeld = _rawHeld || PointerPressedThisFrame;
+        _pendingPresses = 0;
+        _pendingReleases = 0;
+        BackPressedThisFrame = _rawBack;
+        _rawBack = false;
+        Acceleration = RawAcceleration;
+        if (_shakeFrame < ShakePattern.Length)
+        {
+            Acceleration += new Vector3(ShakePattern[_shakeFrame], 0f, 0f);
+            _shakeFrame++;
+        }
+    }
+}

@@ -1,0 +1,30 @@
+using System.Numerics;
+
+namespace JuiceTilt.Engine;
+
+/// <summary>The kinds of step an input script can take.</summary>
+public enum ScriptActionKind
+{
+    Tilt,
+    Accel,
+    Shake,
+    TapAt,
+    TapButton,
+    Hold,
+    Key,
+    Pause,
+    Offline,
+}
+
+/// <summary>One line of an input script: when (unscaled seconds since start) and what.</summary>
+public sealed record ScriptAction(int Line, double At, ScriptActionKind Kind)
+{
+    public float Degrees { get; init; }
+    public Vector3 Vector { get; init; }
+    public Vector2 Point { get; init; }
+    public string Handler { get; init; } = "";
+    public int Index { get; init; }
+    public double For { get; init; }
+    public string KeyName { get; init; } = "";
+    public bool Flag { get; init; }
+}

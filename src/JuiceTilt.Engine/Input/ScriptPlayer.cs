@@ -1,0 +1,96 @@
+using System.Numerics;
+
+namespace JuiceTilt.Engine;
+
+/// <summary>
+/// Plays an input script into a runtime: at the start of each frame every action whose time has
+/// come is applied to the input devices (or to the application's pause and network state).
+/// Taps press on one frame and release on the next; holds release when their time is up.
+/// </summary>
+public sealed class ScriptPlayer
+{
+    private readonly Runtime _runtime;
+    private readonly IReadOnlyList<ScriptAction> _actions;
+    private int _next;
+    private double _releaseAt = double.NaN;
+
+    public ScriptPlayer(Runtime runtime, IReadOnlyList<ScriptAction> actions)
+    {
+        _runtime = runtime;
+        _actions = actions;
+    }
+
+    /// <summary>Finds the centre (reference-canvas pixels) of the N-th visible button with a handler name.</summary>
+    public Func<string, int, Vector2?>? ButtonLocator { get; set; }
+
+    /// <summary>Applies a simulated loss or return of the network connection.</summary>
+    public Action<bool>? OfflineHandler { get; set; }
+
+    public bool IsFinished => _next >= _actions.Count && double.IsNaN(_releaseAt);
+
+    /// <summary>The unscaled time of the last action, for running a script to its end.</summary>
+    public double LastActionTime => _actions.Count == 0 ? 0 : _actions.Max(static a => a.At + a.For);
+
+    internal void Apply(double now)
+    {
+        InputState input = _runtime.Input;
+        if (!double.IsNaN(_releaseAt) && now + 1e-9 >= _releaseAt)
+        {
+            input.SetPointerHeld(false);
+            _releaseAt = double.NaN;
+        }
+        while (_next < _actions.Count && _actions[_next].At <= now + 1e-9)
+        {
+            Run(_actions[_next++], now, input);
+        }
+    }
+
+    private void Run(ScriptAction a, double now, InputState input)
+    {
+        switch (a.Kind)
+        {
+            case ScriptActionKind.Tilt:
+                float rad = a.Degrees * Angles.Deg2Rad;
+                var g = new Vector3(MathF.Sin(rad), -MathF.Cos(rad), 0f);
+                input.RawAcceleration = g;
+                input.Gyroscope.Gravity = g;
+                input.Gyroscope.Attitude = Angles.FromZ(-a.Degrees);
+                break;
+            case ScriptActionKind.Accel:
+                input.RawAcceleration = a.Vector;
+                break;
+            case ScriptActionKind.Shake:
+                input.Shake();
+                break;
+            case ScriptActionKind.TapAt:
+                Press(input, a.Point, now, 0);
+                break;
+            case ScriptActionKind.Hold:
+                Press(input, a.Point, now, a.For);
+                break;
+            case ScriptActionKind.TapButton:
+                Vector2? at = ButtonLocator?.Invoke(a.Handler, a.Index);
+                if (at is Vector2 p) Press(input, p, now, 0);
+                else _runtime.Log.Error("Script line {0}: no active, visible button calls {1} (index {2})", a.Line, a.Handler, a.Index);
+                break;
+            case ScriptActionKind.Key:
+                input.PressBack();
+                break;
+            case ScriptActionKind.Pause:
+                _runtime.SetApplicationPaused(a.Flag);
+                break;
+            case ScriptActionKind.Offline:
+                if (OfflineHandler != null) OfflineHandler(a.Flag);
+                else _runtime.Log.Warning("Script line {0}: nothing simulates the network yet", a.Line);
+                break;
+        }
+    }
+
+    private void Press(InputState input, Vector2 point, double now, double holdFor)
+    {
+        input.RawPointerPosition = point;
+        input.SetPointerHeld(true);
+        // A tap lasts one frame: released on the next frame's start.
+        _releaseAt = holdFor > 0 ? now + holdFor : now + 1e-6;
+    }
+}

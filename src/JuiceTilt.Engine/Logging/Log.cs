@@ -1,0 +1,62 @@
+using System.Globalization;
+
+namespace JuiceTilt.Engine;
+
+/// <summary>
+/// The runtime's log: info, warning and error entries with <c>{0}</c>-style placeholders, and
+/// debug traces ("[scene] Home") that scripted runs are checked by. Each sink has its own lowest
+/// level. <see cref="Enabled"/> is the switch the boot routine turns on; while it is off nothing
+/// is written anywhere.
+/// </summary>
+public sealed class Log
+{
+    private readonly List<(ILogSink Sink, LogLevel Minimum)> _sinks = [];
+
+    public bool Enabled { get; set; } = true;
+
+    public void AddSink(ILogSink sink, LogLevel minimum) => _sinks.Add((sink, minimum));
+
+    public void RemoveSink(ILogSink sink) => _sinks.RemoveAll(s => s.Sink == sink);
+
+    public void Debug(string message) => Write(LogLevel.Debug, message);
+    public void Info(string format, params object?[] args) => Write(LogLevel.Info, Format(format, args));
+    public void Warning(string format, params object?[] args) => Write(LogLevel.Warning, Format(format, args));
+    public void Error(string format, params object?[] args) => Write(LogLevel.Error, Format(format, args));
+
+    /// <summary>A debug trace line in the form "[category] text".</summary>
+    public void Trace(string category, string text)
+    {
+        if (!WantsLevel(LogLevel.Debug)) return;
+        Write(LogLevel.Debug, $"[{category}] {text}");
+    }
+
+    public bool WantsLevel(LogLevel level)
+    {
+        if (!Enabled) return false;
+        foreach ((ILogSink _, LogLevel minimum) in _sinks)
+        {
+            if (level >= minimum) return true;
+        }
+        return false;
+    }
+
+    public void Write(LogLevel level, string message)
+    {
+        if (!Enabled) return;
+        foreach ((ILogSink sink, LogLevel minimum) in _sinks)
+        {
+            if (level < minimum) continue;
+            try
+            {
+                sink.Write(level, message);
+            }
+            catch (IOException)
+            {
+                // A full disk or a closed console must never stop the game.
+            }
+        }
+    }
+
+    private static string Format(string format, object?[] args) =>
+        args.Length == 0 ? format : string.Format(CultureInfo.InvariantCulture, format, args);
+}

@@ -1,0 +1,9 @@
+namespace JuiceTilt.Engine;
+
+public enum LogLevel
+{
+    Debug,
+    Info,
+    Warning,
+    Error,
+}

@@ -1,0 +1,124 @@
+namespace JuiceTilt.Engine;
+
+/// <summary>
+/// Scenes registered by name with a builder that creates their objects. Loads replace the active
+/// scene at the end of the frame; objects kept across loads live in a separate kept scene.
+/// </summary>
+public sealed class SceneManager
+{
+    private readonly Runtime _runtime;
+    private readonly Dictionary<string, Action<Scene>> _builders = new(StringComparer.Ordinal);
+    private readonly List<SceneLoad> _background = [];
+    private readonly List<Scene> _loaded = [];
+    private string? _pendingNow;
+    private Scene? _building;
+
+    internal SceneManager(Runtime runtime)
+    {
+        _runtime = runtime;
+        Kept = new Scene("KeptAcrossLoads") { IsLoaded = true };
+        Active = new Scene("") { IsLoaded = true };
+        _loaded.Add(Active);
+        _loaded.Add(Kept);
+    }
+
+    /// <summary>Raised after a scene has been built and become active.</summary>
+    public event Action<Scene>? SceneActivated;
+
+    public Scene Active { get; private set; }
+    public Scene Kept { get; }
+
+    /// <summary>The active scene first, then the kept scene.</summary>
+    public IReadOnlyList<Scene> Loaded => _loaded;
+
+    internal Scene SceneForNewObjects => _building ?? Active;
+
+    public bool IsRegistered(string name) => _builders.ContainsKey(name);
+
+    public void Register(string name, Action<Scene> builder) => _builders[name] = builder;
+
+    /// <summary>Replaces the active scene with <paramref name="name"/> at the end of this frame.</summary>
+    public void LoadNow(string name)
+    {
+        if (!CheckRegistered(name)) return;
+        _pendingNow = name;
+    }
+
+    /// <summary>Starts loading <paramref name="name"/> in the background.</summary>
+    public SceneLoad LoadInBackground(string name, bool allowActivation = true)
+    {
+        var op = new SceneLoad(name, allowActivation);
+        if (CheckRegistered(name)) _background.Add(op);
+        return op;
+    }
+
+    internal void Keep(SceneObject o)
+    {
+        Transform root = o.Transform;
+        while (root.Parent != null) root = root.Parent;
+        SceneObject r = root.Owner;
+        if (r.Scene == Kept) return;
+        r.Scene.RemoveRoot(r);
+        Kept.AddRoot(r);
+    }
+
+    /// <summary>Builds and activates a scene at once; used for the first scene and by the frame end.</summary>
+    public void ActivateNow(string name)
+    {
+        if (!CheckRegistered(name)) return;
+        Scene old = Active;
+        old.IsLoaded = false;
+        for (int i = old.Roots.Count - 1; i >= 0; i--) _runtime.Lifecycle.DestroyNow(old.Roots[i]);
+        _runtime.Lifecycle.FlushDestroys();
+
+        var scene = new Scene(name) { IsLoaded = true };
+        _loaded[0] = scene;
+        Active = scene;
+        _building = scene;
+        try
+        {
+            _builders[name](scene);
+        }
+        catch (Exception e)
+        {
+            _runtime.Log.Error("Scene '{0}' failed to build: {1}", name, e.Message);
+            _runtime.Log.Debug(e.ToString());
+        }
+        finally
+        {
+            _building = null;
+        }
+        _runtime.Log.Trace("scene", name);
+        SceneActivated?.Invoke(scene);
+    }
+
+    /// <summary>The end-of-frame point: background loads advance, requested switches happen.</summary>
+    internal void ApplyPending()
+    {
+        string? next = _pendingNow;
+        _pendingNow = null;
+        for (int i = 0; i < _background.Count; i++)
+        {
+            SceneLoad op = _background[i];
+            if (op.Progress < 0.9f)
+            {
+                op.Progress = 0.9f;
+            }
+            else if (op.AllowActivation)
+            {
+                op.Progress = 1f;
+                op.IsDone = true;
+                next ??= op.SceneName;
+                _background.RemoveAt(i--);
+            }
+        }
+        if (next != null) ActivateNow(next);
+    }
+
+    private bool CheckRegistered(string name)
+    {
+        if (_builders.ContainsKey(name)) return true;
+        _runtime.Log.Error("Scene '{0}' is not registered", name);
+        return false;
+    }
+}

@@ -1,0 +1,108 @@
+using System.Numerics;
+
+namespace JuiceTilt.Engine;
+
+/// <summary>
+/// Plays every tween of the runtime once per frame, after routines. A tween made during a frame
+/// counts its time from that frame, so with a fixed frame time it lands on frame boundaries.
+/// </summary>
+public sealed class TweenEngine
+{
+    private readonly GameClock _clock;
+    private readonly List<Tween> _active = [];
+    private readonly List<Tween> _added = [];
+
+    internal TweenEngine(GameClock clock)
+    {
+        _clock = clock;
+    }
+
+    public int ActiveCount => _active.Count + _added.Count;
+
+    /// <summary>Starts playing a tween made by hand (the helpers below already do this).</summary>
+    public T Play<T>(T tween) where T : Tween
+    {
+        tween.CreatedAt = tween.RealTime ? _clock.UnscaledTime : _clock.Time;
+        _added.Add(tween);
+        return tween;
+    }
+
+    public ValueTween<float> To(Func<float> getter, Action<float> setter, float end, float duration) =>
+        Play(new ValueTween<float>(getter, setter, end, duration, static (a, b, t) => a + (b - a) * t));
+
+    public ValueTween<float> Float(float from, float to, float duration, Action<float> setter) =>
+        Play(new ValueTween<float>(from, setter, to, duration, static (a, b, t) => a + (b - a) * t));
+
+    public ValueTween<Vector2> To(Func<Vector2> getter, Action<Vector2> setter, Vector2 end, float duration) =>
+        Play(new ValueTween<Vector2>(getter, setter, end, duration, Vector2.Lerp));
+
+    public ValueTween<Vector3> To(Func<Vector3> getter, Action<Vector3> setter, Vector3 end, float duration) =>
+        Play(new ValueTween<Vector3>(getter, setter, end, duration, Vector3.Lerp));
+
+    public ValueTween<Color> To(Func<Color> getter, Action<Color> setter, Color end, float duration) =>
+        Play(new ValueTween<Color>(getter, setter, end, duration, Color.Lerp));
+
+    public Sequence Sequence() => Play(new Sequence());
+
+    /// <summary>Runs <paramref name="action"/> after <paramref name="delay"/> seconds of game or real time.</summary>
+    public Tween DelayedCall(float delay, Action action, bool realTime = false)
+    {
+        var call = new ValueTween<float>(0f, static _ => { }, 1f, delay, static (a, b, t) => t);
+        call.SetEase(Ease.Linear).SetRealTime(realTime).OnComplete(action);
+        return Play(call);
+    }
+
+    /// <summary>Kills every tween whose target is <paramref name="target"/>; returns how many.</summary>
+    public int Kill(object target, bool complete = false)
+    {
+        int killed = 0;
+        foreach (List<Tween> list in (List<Tween>[])[_active, _added])
+        {
+            for (int i = 0; i < list.Count; i++)
+            {
+                Tween t = list[i];
+                if (!t.IsActive || !Equals(t.Target, target)) continue;
+                t.Kill(complete);
+                killed++;
+            }
+        }
+        return killed;
+    }
+
+    public bool IsTweening(object target)
+    {
+        foreach (Tween t in _active) if (t.IsActive && Equals(t.Target, target)) return true;
+        foreach (Tween t in _added) if (t.IsActive && Equals(t.Target, target)) return true;
+        return false;
+    }
+
+    public void KillAll(bool complete = false)
+    {
+        foreach (Tween t in _active) t.Kill(complete);
+        foreach (Tween t in _added) t.Kill(complete);
+        _active.Clear();
+        _added.Clear();
+    }
+
+    internal void Update()
+    {
+        if (_added.Count > 0)
+        {
+            _active.AddRange(_added);
+            _added.Clear();
+        }
+        int count = _active.Count;
+        bool holes = false;
+        for (int i = 0; i < count; i++)
+        {
+            Tween t = _active[i];
+            if (t.IsActive && !t.InSequence)
+            {
+                double now = t.RealTime ? _clock.UnscaledTime : _clock.Time;
+                t.Goto(now - t.CreatedAt);
+            }
+            holes |= !t.IsActive || t.InSequence;
+        }
+        if (holes) _active.RemoveAll(static t => !t.IsActive || t.InSequence);
+    }
+}

@@ -1,0 +1,16 @@
+namespace JuiceTilt.Engine;
+
+/// <summary>A sprite drawn into its rectangle, tinted, optionally cut by a fill amount.</summary>
+public sealed class Image : Component
+{
+    private float _fillAmount = 1f;
+
+    public Sprite? Sprite { get; set; }
+    public Color Color { get; set; } = Color.White;
+    public FillMethod FillMethod { get; set; }
+    public float FillAmount { get => _fillAmount; set => _fillAmount = Math.Clamp(value, 0f, 1f); }
+    public bool PreserveAspect { get; set; }
+
+    /// <summary>Whether the image can be hit by the pointer.</summary>
+    public bool HitTarget { get; set; } = true;
+}

@@ -1,0 +1,92 @@
+using System.Numerics;
+
+namespace JuiceTilt.Engine;
+
+/// <summary>
+/// The placement of a UI element inside its parent's rectangle: anchors (fractions of the parent
+/// rectangle), a pivot (fraction of its own rectangle), a size added to the anchored span, and the
+/// pivot's offset from the anchors (<see cref="AnchoredPosition"/>, the stored value). The local
+/// position derives from them, so a child follows when its parent is resized. Units are canvas pixels.
+/// </summary>
+public sealed class RectTransform : Transform
+{
+    private Vector2 _anchorMin = new(0.5f, 0.5f);
+    private Vector2 _anchorMax = new(0.5f, 0.5f);
+    private Vector2 _pivot = new(0.5f, 0.5f);
+    private Vector2 _sizeDelta = new(100f, 100f);
+    private Vector2 _anchored;
+    private float _z;
+
+    internal RectTransform(SceneObject owner)
+        : base(owner)
+    {
+    }
+
+    public Vector2 AnchorMin { get => _anchorMin; set { _anchorMin = value; MarkDirty(); } }
+    public Vector2 AnchorMax { get => _anchorMax; set { _anchorMax = value; MarkDirty(); } }
+    public Vector2 Pivot { get => _pivot; set { _pivot = value; MarkDirty(); } }
+    public Vector2 SizeDelta { get => _sizeDelta; set { _sizeDelta = value; MarkDirty(); } }
+    public Vector2 AnchoredPosition { get => _anchored; set { _anchored = value; MarkDirty(); } }
+
+    public override Vector3 LocalPosition
+    {
+        get
+        {
+            Vector2 reference = AnchorReference();
+            return new Vector3(_anchored.X + reference.X, _anchored.Y + reference.Y, _z);
+        }
+        set
+        {
+            Vector2 reference = AnchorReference();
+            _anchored = new Vector2(value.X - reference.X, value.Y - reference.Y);
+            _z = value.Z;
+            MarkDirty();
+        }
+    }
+
+    /// <summary>The rectangle's size: the anchored span of the parent plus <see cref="SizeDelta"/>.</summary>
+    public Vector2 Size
+    {
+        get
+        {
+            Vector2 parent = Parent is RectTransform p ? p.Size : Vector2.Zero;
+            return new Vector2(parent.X * (_anchorMax.X - _anchorMin.X) + _sizeDelta.X,
+                parent.Y * (_anchorMax.Y - _anchorMin.Y) + _sizeDelta.Y);
+        }
+    }
+
+    /// <summary>The rectangle in its own local space (the pivot at the origin): lower-left corner and size.</summary>
+    public (Vector2 Min, Vector2 Size) LocalRect
+    {
+        get
+        {
+            Vector2 size = Size;
+            return (new Vector2(-_pivot.X * size.X, -_pivot.Y * size.Y), size);
+        }
+    }
+
+    /// <summary>Places the rectangle by anchors, pivot, position and size in one call.</summary>
+    public RectTransform Place(Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 anchored, Vector2 sizeDelta)
+    {
+        _anchorMin = anchorMin;
+        _anchorMax = anchorMax;
+        _pivot = pivot;
+        _anchored = anchored;
+        _sizeDelta = sizeDelta;
+        MarkDirty();
+        return this;
+    }
+
+    /// <summary>Makes the rectangle fill its parent exactly.</summary>
+    public RectTransform Stretch() => Place(Vector2.Zero, Vector2.One, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
+
+    /// <summary>Where the anchors put the pivot in the parent's local space (parent's pivot at the origin).</summary>
+    private Vector2 AnchorReference()
+    {
+        if (Parent is not RectTransform p) return Vector2.Zero;
+        (Vector2 min, Vector2 size) = p.LocalRect;
+        Vector2 lo = min + _anchorMin * size;
+        Vector2 hi = min + _anchorMax * size;
+        return lo + (hi - lo) * _pivot;
+    }
+}

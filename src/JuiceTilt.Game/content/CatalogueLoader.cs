@@ -1,0 +1,131 @@
+using System.Text.Json;
+
+/// <summary>
+/// Reads the juice, topping and background catalogues from assets/catalogue/*.json and resolves
+/// their pictures. Ids must equal positions. Any problem is a <see cref="CatalogueException"/>
+/// naming the file and the entry, because the game cannot start without its content.
+/// </summary>
+public sealed class CatalogueLoader
+{
+    private readonly Runtime _runtime;
+
+    public CatalogueLoader(Runtime runtime)
+    {
+        _runtime = runtime;
+    }
+
+    public Juice LoadJuices()
+    {
+        var juice = new Juice();
+        Read("juices.json", "juiceContents", (e, at) => juice.juiceContents.Add(new JuiceContent
+        {
+            type = Enum.Parse<JuiceType>(Text(e, "type", at)),
+            name = Text(e, "name", at),
+            iconUIJuice = Picture(e, "iconUIJuice", at),
+            juiceBG = Picture(e, "juiceBG", at),
+            juiceEmoji = Picture(e, "juiceEmoji", at),
+            color = ColorOf(e, "color", at),
+        }));
+        return juice;
+    }
+
+    public Topping LoadToppings()
+    {
+        var topping = new Topping();
+        Read("toppings.json", "toppingContents", (e, at) =>
+        {
+            int id = Id(e, at, topping.toppingContents.Count);
+            topping.toppingContents.Add(new ToppingContent
+            {
+                id = id,
+                name = Text(e, "name", at),
+                iconTopping = Picture(e, "iconTopping", at),
+                sprTopping = Picture(e, "sprTopping", at),
+                template = ToppingTemplates.Build(_runtime, id, Member(e, "template", at), at),
+                isLock = Member(e, "isLock", at).GetBoolean(),
+            });
+        });
+        return topping;
+    }
+
+    public Background LoadBackgrounds()
+    {
+        var background = new Background();
+        Read("backgrounds.json", "backgroundContents", (e, at) =>
+        {
+            int id = Id(e, at, background.backgroundContents.Count);
+            string picture = Text(e, "imgBg", at);
+            background.backgroundContents.Add(new BackgroundContent
+            {
+                id = id,
+                name = Text(e, "name", at),
+                iconUI = Picture(e, "iconUI", at),
+                imgBg = picture.Length == 0 ? null : _runtime.Assets.Sprite(picture),
+                isLock = Member(e, "isLock", at).GetBoolean(),
+            });
+        });
+        return background;
+    }
+
+    private void Read(string file, string listName, Action<JsonElement, string> readEntry)
+    {
+        string path = _runtime.Assets.PathOf(Path.Combine("catalogue", file));
+        JsonDocument doc;
+        try
+        {
+            doc = JsonDocument.Parse(File.ReadAllText(path));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new CatalogueException($"catalogue/{file}: cannot be read ({e.Message})");
+        }
+        catch (JsonException e)
+        {
+            throw new CatalogueException($"catalogue/{file}: broken JSON at line {e.LineNumber + 1} ({e.Message})");
+        }
+        using (doc)
+        {
+            if (!doc.RootElement.TryGetProperty(listName, out JsonElement list) || list.ValueKind != JsonValueKind.Array)
+                throw new CatalogueException($"catalogue/{file}: no \"{listName}\" list");
+            int index = 0;
+            foreach (JsonElement entry in list.EnumerateArray())
+            {
+                string at = $"catalogue/{file}, entry {index}";
+                try
+                {
+                    readEntry(entry, at);
+                }
+                catch (Exception e) when (e is InvalidOperationException or FormatException or ArgumentException or KeyNotFoundException)
+                {
+                    throw new CatalogueException($"{at}: {e.Message}");
+                }
+                index++;
+            }
+            if (index == 0) throw new CatalogueException($"catalogue/{file}: the \"{listName}\" list is empty");
+        }
+    }
+
+    private static JsonElement Member(JsonElement e, string name, string at) =>
+        e.TryGetProperty(name, out JsonElement v) ? v : throw new CatalogueException($"{at}: no \"{name}\"");
+
+    private static string Text(JsonElement e, string name, string at) =>
+        Member(e, name, at).GetString() ?? throw new CatalogueException($"{at}: \"{name}\" is empty");
+
+    private static int Id(JsonElement e, string at, int position)
+    {
+        int id = Member(e, "id", at).GetInt32();
+        if (id != position) throw new CatalogueException($"{at}: id {id} is not its position {position}; ids must run 0, 1, 2, ... with no gap");
+        return id;
+    }
+
+    private Sprite Picture(JsonElement e, string name, string at) => _runtime.Assets.Sprite(Text(e, name, at));
+
+    private static Color ColorOf(JsonElement e, string name, string at)
+    {
+        JsonElement c = Member(e, name, at);
+        if (c.ValueKind != JsonValueKind.Array || c.GetArrayLength() is not (3 or 4))
+            throw new CatalogueException($"{at}: \"{name}\" must be [r, g, b] or [r, g, b, a]");
+        float[] v = c.EnumerateArray().Select(static x => (float)x.GetDouble()).ToArray();
+        return new Color(v[0], v[1], v[2], v.Length == 4 ? v[3] : 1f);
+    }
+}

@@ -1,0 +1,25 @@
+/// <summary>
+/// Sets a runtime up as the game: project layers, the catalogues, every scene by name, and the
+/// loading scene as the first scene.
+/// </summary>
+public static class GameBoot
+{
+    /// <exception cref="CatalogueException">A catalogue file is missing or wrong; the game cannot start.</exception>
+    public static void Start(Runtime runtime)
+    {
+        Layers.DefineProjectLayers();
+        GameContent content;
+        try
+        {
+            content = GameContent.Load(runtime);
+        }
+        catch (CatalogueException e)
+        {
+            runtime.Log.Error("Cannot start: {0}", e.Message);
+            throw;
+        }
+        runtime.Scenes.Register(LoadingSceneBuilder.Name, _ => LoadingSceneBuilder.Build(content));
+        runtime.Scenes.Register(Constant.Home_Scene, _ => HomeSceneBuilder.Build());
+        runtime.Start(LoadingSceneBuilder.Name);
+    }
+}

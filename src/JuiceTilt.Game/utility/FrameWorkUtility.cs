@@ -1,0 +1,20 @@
+/// <summary>Small helpers shared by every screen and manager.</summary>
+public static class FrameWorkUtility
+{
+    /// <summary>
+    /// Shows or hides a UI group by opacity: stops its running tweens without completing them,
+    /// fades to 1 or 0 over <paramref name="fadeTime"/> seconds (at once for 0), and at once makes
+    /// it catch the pointer or let it through. The object itself is never deactivated.
+    /// </summary>
+    public static void SetActive(CanvasGroup canvasGroup, bool isActive, float fadeTime)
+    {
+        canvasGroup.Runtime.Tweens.Kill(canvasGroup, complete: false);
+        float alpha = isActive ? 1f : 0f;
+        if (fadeTime <= 0f) canvasGroup.Alpha = alpha;
+        else canvasGroup.TweenFade(alpha, fadeTime);
+        canvasGroup.BlocksInput = isActive;
+    }
+
+    /// <summary>Logs a caught exception as one error line: "[Exception]" and its message.</summary>
+    public static void Log(Exception exception) => Runtime.Current.Log.Error("[Exception]{0}", exception.Message);
+}

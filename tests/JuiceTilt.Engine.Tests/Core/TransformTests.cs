@@ -1,0 +1,84 @@
+using System.Numerics;
+
+namespace JuiceTilt.Engine.Tests;
+
+public class TransformTests
+{
+    private static void Near(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
+
+    [Fact]
+    public void World_placement_composes_parent_rotation_scale_and_position()
+    {
+        using var t = new TestRuntime();
+        SceneObject parent = SceneObject.Create("parent");
+        parent.Transform.LocalPosition = new Vector3(10, 0, 0);
+        parent.Transform.LocalRotation = Angles.FromZ(90);
+        parent.Transform.LocalScale = new Vector3(2, 2, 1);
+        SceneObject child = SceneObject.Create("child", parent.Transform);
+        child.Transform.LocalPosition = new Vector3(1, 0, 0);
+
+        Near(new Vector3(10, 2, 0), child.Transform.Position);
+        Assert.Equal(90f, child.Transform.EulerAngles.Z, 3);
+
+        child.Transform.Position = new Vector3(10, -4, 0);
+        Near(new Vector3(-2, 0, 0), child.Transform.LocalPosition);
+
+        parent.Transform.LocalPosition = Vector3.Zero;
+        Near(new Vector3(0, -4, 0), child.Transform.Position);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void SetParent_keeps_world_placement_or_local_values(bool keepWorld)
+    {
+        using var t = new TestRuntime();
+        SceneObject a = SceneObject.Create("a");
+        a.Transform.LocalPosition = new Vector3(5, 5, 0);
+        a.Transform.LocalRotation = Angles.FromZ(30);
+        SceneObject b = SceneObject.Create("b");
+        b.Transform.LocalPosition = new Vector3(1, 2, 0);
+
+        b.Transform.SetParent(a.Transform, keepWorld);
+
+        if (keepWorld)
+        {
+            Near(new Vector3(1, 2, 0), b.Transform.Position);
+            Assert.Equal(0f, Angles.DeltaAngle(0, b.Transform.EulerAngles.Z), 3);
+        }
+        else
+        {
+            Near(new Vector3(1, 2, 0), b.Transform.LocalPosition);
+            Assert.Equal(30f, b.Transform.EulerAngles.Z, 3);
+        }
+        Assert.Same(a.Transform, b.Transform.Parent);
+        Assert.Contains(b.Transform, Enumerable.Range(0, a.Transform.ChildCount).Select(a.Transform.GetChild));
+    }
+
+    [Theory]
+    [InlineData(0, 0, 0)]
+    [InlineData(0, 0, 135)]
+    [InlineData(20, 40, 60)]
+    [InlineData(350, 10, 270)]
+    public void Euler_angles_survive_a_round_trip(float x, float y, float z)
+    {
+        Quaternion q = Angles.FromEuler(new Vector3(x, y, z));
+        Quaternion back = Angles.FromEuler(Angles.ToEuler(q));
+        Assert.True(MathF.Abs(Quaternion.Dot(q, back)) > 0.9999f);
+    }
+
+    [Fact]
+    public void A_rect_child_follows_its_parent_when_the_parent_is_resized()
+    {
+        using var t = new TestRuntime();
+        SceneObject canvas = SceneObject.CreateUI("canvas");
+        canvas.RectTransform!.SizeDelta = new Vector2(1080, 1920);
+        SceneObject bar = SceneObject.CreateUI("bar", canvas.Transform);
+        bar.RectTransform!.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0, 100), new Vector2(200, 50));
+
+        Near(new Vector3(0, -860, 0), bar.Transform.Position);
+        canvas.RectTransform.SizeDelta = new Vector2(1080, 2400);
+        Near(new Vector3(0, -1100, 0), bar.Transform.Position);
+    }
+}

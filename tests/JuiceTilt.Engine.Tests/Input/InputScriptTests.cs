@@ -1,0 +1,88 @@
+using System.Numerics;
+
+namespace JuiceTilt.Engine.Tests;
+
+public class InputScriptTests
+{
+    private static TestRuntime WithScript(params string[] lines)
+    {
+        var t = new TestRuntime();
+        t.Runtime.Script = new ScriptPlayer(t.Runtime, InputScript.Parse(lines, "test.jsonl"));
+        return t;
+    }
+
+    [Fact]
+    public void A_roll_of_30_degrees_reads_sin_and_minus_cos_in_g()
+    {
+        using TestRuntime t = WithScript("{\"at\":0.5,\"tilt\":30}");
+        t.Frames(1);
+        Assert.Equal(new Vector3(0, -1, 0), t.Runtime.Input.Acceleration);
+        t.Frames(1);
+        Vector3 a = t.Runtime.Input.Acceleration;
+        Assert.Equal(0.5f, a.X, 5);
+        Assert.Equal(-MathF.Cos(MathF.PI / 6), a.Y, 5);
+        Assert.Equal(0f, a.Z);
+    }
+
+    [Fact]
+    public void A_shake_burst_stands_out_from_the_low_passed_reading_and_a_steady_tilt_does_not()
+    {
+        using TestRuntime t = WithScript("{\"at\":0,\"tilt\":40}", "{\"at\":2,\"shake\":true}");
+        const float factor = 1f / 60f;
+        Vector3 low = new(0, -1, 0);
+        var burstFrames = new List<double>();
+        for (int i = 0; i < 240; i++)
+        {
+            t.Runtime.Frame(1f / 60f);
+            Vector3 a = t.Runtime.Input.Acceleration;
+            low += (a - low) * factor;
+            if ((a - low).Length() >= 2f) burstFrames.Add(t.Runtime.Clock.UnscaledTime);
+        }
+        Assert.NotEmpty(burstFrames);
+        Assert.All(burstFrames, time => Assert.InRange(time, 2.0, 2.2));
+    }
+
+    [Fact]
+    public void A_tap_presses_for_one_frame_and_a_hold_for_its_time()
+    {
+        using TestRuntime t = WithScript("{\"at\":0.25,\"tap\":[540,1500]}", "{\"at\":1,\"hold\":[10,20],\"for\":0.5}");
+        InputState input = t.Runtime.Input;
+        t.Frames(1);
+        Assert.True(input.PointerPressedThisFrame);
+        Assert.Equal(new Vector2(540, 1500), input.PointerPosition);
+        t.Frames(1);
+        Assert.True(input.PointerReleasedThisFrame);
+        Assert.False(input.PointerHeld);
+        t.Frames(2);
+        Assert.True(input.PointerHeld);
+        t.Frames(1);
+        Assert.True(input.PointerHeld);
+        t.Frames(1);
+        Assert.False(input.PointerHeld);
+    }
+
+    [Theory]
+    [InlineData("{\"at\":1,\"jump\":true}", "line 2: unknown action 'jump'")]
+    [InlineData("{\"tilt\":10}", "line 2: missing the number \"at\"")]
+    [InlineData("{\"at\":1,\"tilt\":", "line 2:")]
+    [InlineData("{\"at\":1,\"hold\":[1,2]}", "line 2: \"hold\" needs \"for\"")]
+    [InlineData("{\"at\":1,\"key\":\"F5\"}", "line 2: unknown key 'F5'")]
+    [InlineData("{\"at\":1,\"tap\":[1]}", "line 2: expected an array of 2 numbers")]
+    public void A_bad_line_is_an_error_naming_the_file_and_line(string line, string expected)
+    {
+        var e = Assert.Throws<InputScriptException>(() => InputScript.Parse(["{\"at\":0,\"tilt\":0}", line], "run.jsonl"));
+        Assert.StartsWith("run.jsonl ", e.Message);
+        Assert.Contains(expected, e.Message);
+    }
+
+    [Fact]
+    public void Pause_and_back_key_actions_reach_the_application()
+    {
+        using TestRuntime t = WithScript("{\"at\":0.25,\"key\":\"Escape\"}", "{\"at\":0.5,\"pause\":true}");
+        t.Frames(1);
+        Assert.True(t.Runtime.Input.BackPressedThisFrame);
+        t.Frames(1);
+        Assert.False(t.Runtime.Input.BackPressedThisFrame);
+        Assert.True(t.Runtime.IsPaused);
+    }
+}

@@ -1,0 +1,52 @@
+namespace JuiceTilt.Engine.Tests;
+
+public class SpawnPoolTests
+{
+    private sealed class Listener : Component, ISpawnAware
+    {
+        public int Spawned, Despawned;
+        public void OnSpawned(SpawnPool pool) => Spawned++;
+        public void OnDespawned(SpawnPool pool) => Despawned++;
+    }
+
+    [Fact]
+    public void Despawned_copies_are_reused_for_the_same_template()
+    {
+        using var t = new TestRuntime();
+        SpawnPool pool = SceneObject.Create("pool").AddComponent<SpawnPool>();
+        SceneObject parent = SceneObject.Create("glass");
+        SceneObject template = t.Runtime.CreateTemplate("bubble");
+        template.AddComponent<Listener>();
+
+        Transform first = pool.Spawn(template.Transform, parent.Transform);
+        Assert.Same(parent.Transform, first.Parent);
+        Assert.True(first.Owner.ActiveInHierarchy);
+        Assert.True(pool.IsSpawned(first));
+
+        pool.Despawn(first);
+        Assert.False(pool.IsSpawned(first));
+        Assert.False(first.Owner.ActiveSelf);
+        Assert.Equal(1, pool.FreeCount(template.Transform));
+
+        Transform again = pool.Spawn(template.Transform, parent.Transform);
+        Assert.Same(first, again);
+        Listener l = again.Owner.GetComponent<Listener>()!;
+        Assert.Equal((2, 1), (l.Spawned, l.Despawned));
+
+        Transform second = pool.Spawn(template.Transform);
+        Assert.NotSame(first, second);
+        Assert.Same(pool.Transform, second.Parent);
+        Assert.Equal(2, pool.SpawnedCount);
+    }
+
+    [Fact]
+    public void Despawning_a_stranger_warns_and_leaves_it_alone()
+    {
+        using var t = new TestRuntime();
+        SpawnPool pool = SceneObject.Create("pool").AddComponent<SpawnPool>();
+        SceneObject stranger = SceneObject.Create("stranger");
+        pool.Despawn(stranger.Transform);
+        Assert.True(stranger.ActiveSelf);
+        Assert.True(t.Log.Contains("was not spawned by this pool"));
+    }
+}

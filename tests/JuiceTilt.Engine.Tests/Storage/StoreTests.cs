@@ -1,0 +1,96 @@
+namespace JuiceTilt.Engine.Tests;
+
+public class StoreTests : IDisposable
+{
+    private readonly string _dir = Path.Combine(Path.GetTempPath(), "juicetilt-tests", Guid.NewGuid().ToString("N"));
+    private readonly Log _log = new();
+    private readonly MemoryLogSink _memory = new();
+
+    public StoreTests()
+    {
+        Directory.CreateDirectory(_dir);
+        _log.AddSink(_memory, LogLevel.Debug);
+    }
+
+    private string PrefsPath => Path.Combine(_dir, "prefs.json");
+
+    public void Dispose() => Directory.Delete(_dir, recursive: true);
+
+    [Fact]
+    public void Preferences_survive_a_flush_and_reload_with_their_types()
+    {
+        var prefs = new PreferenceStore(PrefsPath, _log, TimeProvider.System);
+        prefs.SetString("name", "Orange \"juice\"");
+        prefs.SetInt("count", 3);
+        prefs.SetFloat("volume", 1f);
+        prefs.Flush();
+        Assert.Equal(["count", "name", "volume"], _memory.Traces("save").Order());
+
+        var again = new PreferenceStore(PrefsPath, _log, TimeProvider.System);
+        Assert.Equal("Orange \"juice\"", again.GetString("name"));
+        Assert.Equal(3, again.GetInt("count"));
+        Assert.Equal(1f, again.GetFloat("volume"));
+        Assert.Equal(0, again.GetInt("volume"));
+        Assert.Equal(9, again.GetInt("absent", 9));
+    }
+
+    [Theory]
+    [InlineData("garbage", "this is not json")]
+    [InlineData("empty", "")]
+    [InlineData("truncated", "{\"CountOpenApp\":3,\"DataUser\":\"eyJpc05")]
+    [InlineData("not an object", "[1,2]")]
+    public void An_unreadable_file_is_kept_aside_and_the_store_starts_empty(string _, string content)
+    {
+        File.WriteAllText(PrefsPath, content);
+        var prefs = new PreferenceStore(PrefsPath, _log, TimeProvider.System);
+
+        Assert.False(prefs.HasKey("CountOpenApp"));
+        string[] aside = Directory.GetFiles(_dir, "prefs.json.unreadable-*");
+        Assert.Single(aside);
+        Assert.Equal(content, File.ReadAllText(aside[0]));
+        Assert.Contains(_memory.Entries, e => e.Level == LogLevel.Error && e.Message.Contains(PrefsPath) && e.Message.Contains(aside[0]));
+
+        prefs.SetInt("CountOpenApp", 1);
+        prefs.Flush();
+        Assert.Equal(content, File.ReadAllText(aside[0]));
+    }
+
+    [Fact]
+    public void A_save_interrupted_before_the_rename_leaves_the_previous_file_intact()
+    {
+        var prefs = new PreferenceStore(PrefsPath, _log, TimeProvider.System);
+        prefs.SetInt("CountOpenApp", 1);
+        prefs.Flush();
+        // What a crash between writing the temporary file and renaming it leaves behind.
+        File.WriteAllText(AtomicFile.TempPathFor(PrefsPath), "{\"CountOpenApp\":2,\"Data");
+
+        var again = new PreferenceStore(PrefsPath, _log, TimeProvider.System);
+        Assert.Equal(1, again.GetInt("CountOpenApp"));
+        Assert.DoesNotContain(_memory.Entries, e => e.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void Typed_saves_round_trip_and_a_wrong_type_gives_the_default()
+    {
+        string path = Path.Combine(_dir, "saves.json");
+        var saves = new SaveStore(path, _log, TimeProvider.System);
+        var when = new DateTime(2026, 12, 23, 10, 30, 0, DateTimeKind.Utc);
+        saves.Save("flag", true);
+        saves.Save("count", 5);
+        saves.Save("big", 5_000_000_000L);
+        saves.Save("ratio", 0.25);
+        saves.Save("text", "hi");
+        saves.Save("when", when);
+
+        var again = new SaveStore(path, _log, TimeProvider.System);
+        Assert.True(again.Load("flag", false));
+        Assert.Equal(5, again.Load("count", 0));
+        Assert.Equal(5_000_000_000L, again.Load("big", 0L));
+        Assert.Equal(0.25, again.Load("ratio", 0.0));
+        Assert.Equal("hi", again.Load("text", ""));
+        Assert.Equal(when, again.Load("when", DateTime.MinValue));
+        Assert.Equal(-1, again.Load("text", -1));
+        Assert.Equal(7, again.Load("missing", 7));
+        Assert.Contains("when", _memory.Traces("save"));
+    }
+}
