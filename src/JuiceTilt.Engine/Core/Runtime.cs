@@ -15,12 +15,14 @@ public sealed class Runtime : IDisposable
     private readonly FixedStepper _stepper = new();
     private readonly Scene _prefabs = new("Prefabs");
     private readonly FileLogSink? _fileSink;
+    private readonly Action _endFrame;
     private bool _quit;
 
     public Runtime(RuntimeOptions options)
     {
         if (_current != null) throw new InvalidOperationException("another runtime is still running; dispose it first");
         _current = this;
+        _endFrame = EndFrameCore;
         Options = options;
         Directory.CreateDirectory(options.DataDir);
         if (options.ConsoleLevel is LogLevel console) Log.AddSink(new ConsoleLogSink(), console);
@@ -113,12 +115,14 @@ public sealed class Runtime : IDisposable
     }
 
     /// <summary>The one point of the frame where destructions and scene switches take effect.</summary>
-    public void EndFrame() => WithMainThread(() =>
+    public void EndFrame() => WithMainThread(_endFrame);
+
+    private void EndFrameCore()
     {
         Lifecycle.FlushDestroys();
         Scenes.ApplyPending();
         Lifecycle.FlushDestroys();
-    });
+    }
 
     private void PhysicsStep()
     {

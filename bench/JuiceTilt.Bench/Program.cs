@@ -1,0 +1,13 @@
+using JuiceTilt.Bench;
+
+// Usage: dotnet run -c Release --project bench/JuiceTilt.Bench [-- core]
+string dataDir = Path.Combine(Path.GetTempPath(), "juicetilt-bench-" + Environment.ProcessId);
+string which = args.Length > 0 ? args[0] : "all";
+try
+{
+    if (which is "all" or "core") CoreBenchmarks.Run(dataDir);
+}
+finally
+{
+    if (Directory.Exists(dataDir)) Directory.Delete(dataDir, recursive: true);
+}

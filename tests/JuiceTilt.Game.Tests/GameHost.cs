@@ -1,0 +1,73 @@
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
+
+namespace JuiceTilt.Game.Tests;
+
+/// <summary>
+/// The whole game, headless: a runtime on a temporary (or given) data folder, the log kept in
+/// memory, booted into its loading scene and stepped at a fixed 1/60 s frame time.
+/// </summary>
+public sealed class GameHost : IDisposable
+{
+    public const float Frame = 1f / 60f;
+    private readonly bool _ownsDir;
+
+    public GameHost(string? dataDir = null, bool boot = true, IEnumerable<string>? script = null, string? assetsDir = null)
+    {
+        _ownsDir = dataDir == null;
+        DataDir = dataDir ?? NewDataDir();
+        Runtime = new Runtime(new RuntimeOptions
+        {
+            DataDir = DataDir,
+            AssetsDir = assetsDir ?? AssetLocator.FindAssetsDir(),
+            ConsoleLevel = null,
+            FileLevel = LogLevel.Info,
+            KeepLogInMemory = true,
+        });
+        if (script != null) Runtime.Script = new ScriptPlayer(Runtime, InputScript.Parse(script.ToList(), "test.jsonl"));
+        if (boot) GameBoot.Start(Runtime);
+        else
+        {
+            Runtime.Scenes.Register("Empty", _ => { });
+            Runtime.Start("Empty");
+        }
+    }
+
+    public string DataDir { get; }
+    public Runtime Runtime { get; }
+    public MemoryLogSink Log => Runtime.Memory;
+    public string ActiveScene => Runtime.Scenes.Active.Name;
+
+    public static string NewDataDir() => Path.Combine(Path.GetTempPath(), "juicetilt-tests", Guid.NewGuid().ToString("N"));
+
+    public void Run(double seconds) => HeadlessRunner.Advance(Runtime, seconds, Frame);
+
+    /// <summary>Steps until <paramref name="condition"/> holds; fails after <paramref name="maxSeconds"/> of game time.</summary>
+    public void RunUntil(Func<bool> condition, double maxSeconds = 30)
+    {
+        double until = Runtime.Clock.Time + maxSeconds;
+        while (!condition())
+        {
+            Assert.True(Runtime.Clock.Time < until, $"still waiting after {maxSeconds} s of game time");
+            Runtime.Frame(Frame);
+        }
+    }
+
+    public void RunToHome() => RunUntil(() => ActiveScene == Constant.Home_Scene, 15);
+
+    public void Dispose()
+    {
+        Runtime.Dispose();
+        if (_ownsDir) DeleteDir(DataDir);
+    }
+
+    public static void DeleteDir(string dir)
+    {
+        try
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+}
