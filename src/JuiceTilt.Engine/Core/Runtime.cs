@@ -16,6 +16,7 @@ public sealed class Runtime : IDisposable
     private readonly Scene _prefabs = new("Prefabs");
     private readonly FileLogSink? _fileSink;
     private readonly Action _endFrame;
+    private ScriptPlayer? _script;
     private bool _quit;
 
     public Runtime(RuntimeOptions options)
@@ -41,6 +42,8 @@ public sealed class Runtime : IDisposable
         Prefs = new PreferenceStore(Path.Combine(options.DataDir, "prefs.json"), Log, options.WallClock);
         Saves = new SaveStore(Path.Combine(options.DataDir, "saves.json"), Log, options.WallClock);
         Assets = new AssetStore(options.AssetsDir, Log);
+        Pointer = new PointerDispatcher(this);
+        Audio = new SilentAudioOutput(Clock);
     }
 
     /// <summary>The runtime of this run; only valid between construction and disposal.</summary>
@@ -62,7 +65,20 @@ public sealed class Runtime : IDisposable
     public PreferenceStore Prefs { get; }
     public SaveStore Saves { get; }
     public AssetStore Assets { get; }
-    public ScriptPlayer? Script { get; set; }
+    public PointerDispatcher Pointer { get; }
+
+    /// <summary>Where sounds go; silent until the host sets its sound device.</summary>
+    public IAudioOutput Audio { get; set; }
+    /// <summary>Scripted input; its taps by handler name are found through the pointer's UI walk.</summary>
+    public ScriptPlayer? Script
+    {
+        get => _script;
+        set
+        {
+            _script = value;
+            if (value != null) value.ButtonLocator ??= Pointer.FindControl;
+        }
+    }
     public bool IsPaused { get; private set; }
     public bool IsQuitting => _quit;
     internal Lifecycle Lifecycle { get; }
@@ -99,6 +115,7 @@ public sealed class Runtime : IDisposable
             Clock.BeginFrame(deltaSeconds);
             Script?.Apply(Clock.UnscaledTime);
             Input.BeginFrame();
+            Pointer.Dispatch();
             Lifecycle.RunStarts();
             int steps = _stepper.StepsFor(Clock.UnscaledDeltaTime * Clock.TimeScale, Clock.FixedDeltaTime);
             for (int i = 0; i < steps; i++) PhysicsStep();

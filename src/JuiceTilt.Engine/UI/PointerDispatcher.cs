@@ -1,0 +1,152 @@
+using System.Numerics;
+
+namespace JuiceTilt.Engine;
+
+/// <summary>
+/// Turns the primary pointer into UI events each frame: the topmost element under the pointer
+/// whose groups all block input is hit (a hidden group that lets input through is skipped), and
+/// down, up, click, enter, exit and drag events go to the first handler on it or its parents.
+/// A click needs the pointer to go up over the same handler that took the down.
+/// </summary>
+public sealed class PointerDispatcher
+{
+    /// <summary>How far the pointer must move while held before a drag begins, in view pixels.</summary>
+    public const float DragThreshold = 12f;
+
+    private readonly Runtime _runtime;
+    private readonly PointerEvent _event = new();
+    private SceneObject? _hovered;
+    private SceneObject? _down;
+    private SceneObject? _dragging;
+    private Vector2 _last;
+
+    internal PointerDispatcher(Runtime runtime)
+    {
+        _runtime = runtime;
+    }
+
+    public UiWalker Walker { get; } = new();
+
+    /// <summary>Reference-canvas pixels (origin top left, y down) to view pixels (origin centre, y up).</summary>
+    public static Vector2 ToView(Vector2 canvasPixels) =>
+        new(canvasPixels.X - Canvas.ReferenceWidth / 2f, Canvas.ReferenceHeight / 2f - canvasPixels.Y);
+
+    public static Vector2 ToCanvasPixels(Vector2 view) =>
+        new(view.X + Canvas.ReferenceWidth / 2f, Canvas.ReferenceHeight / 2f - view.Y);
+
+    /// <summary>The object the pointer would hit at a view point, or null.</summary>
+    public SceneObject? HitTest(Vector2 view)
+    {
+        List<UiElement> elements = Walker.Elements;
+        for (int i = elements.Count - 1; i >= 0; i--)
+        {
+            UiElement e = elements[i];
+            if (!e.BlocksInput || !IsHitTarget(e.Part)) continue;
+            if (e.Clip >= 0 && !Walker.Clips[e.Clip].Contains(view)) continue;
+            if (e.Contains(view)) return e.SceneObject;
+        }
+        return null;
+    }
+
+    private static bool IsHitTarget(Component c) => c switch
+    {
+        Image i => i.HitTarget,
+        RawImage r => r.HitTarget,
+        Label l => l.HitTarget,
+        _ => false,
+    };
+
+    internal void Dispatch()
+    {
+        InputState input = _runtime.Input;
+        Walker.Walk(_runtime);
+        Vector2 view = ToView(input.PointerPosition);
+        SceneObject? hit = HitTest(view);
+        _event.Position = view;
+        _event.Delta = view - _last;
+        _last = view;
+
+        if (hit != _hovered)
+        {
+            Send<IPointerExitHandler>(_hovered, static (h, e) => h.OnPointerExit(e));
+            _hovered = hit;
+            Send<IPointerEnterHandler>(_hovered, static (h, e) => h.OnPointerEnter(e));
+        }
+
+        if (input.PointerPressedThisFrame)
+        {
+            _event.PressPosition = view;
+            _event.Delta = Vector2.Zero;
+            _event.IsDragging = false;
+            _down = Find<IPointerDownHandler>(hit) ?? Find<IPointerClickHandler>(hit);
+            _event.Pressed = hit;
+            Send<IPointerDownHandler>(_down, static (h, e) => h.OnPointerDown(e));
+            _dragging = null;
+        }
+
+        if (input.PointerHeld && _event.Pressed != null && _dragging == null && !_event.IsDragging
+            && Vector2.Distance(view, _event.PressPosition) > DragThreshold)
+        {
+            _dragging = Find<IDragHandler>(_event.Pressed);
+            if (_dragging != null)
+            {
+                _event.IsDragging = true;
+                Send<IDragBeginHandler>(_dragging, static (h, e) => h.OnDragBegin(e));
+            }
+        }
+        if (_dragging != null && input.PointerHeld) Send<IDragHandler>(_dragging, static (h, e) => h.OnDrag(e));
+
+        if (input.PointerReleasedThisFrame)
+        {
+            Send<IPointerUpHandler>(_down, static (h, e) => h.OnPointerUp(e));
+            if (_dragging != null) Send<IDragEndHandler>(_dragging, static (h, e) => h.OnDragEnd(e));
+            else if (_down != null && Find<IPointerClickHandler>(hit) == Find<IPointerClickHandler>(_down))
+                Send<IPointerClickHandler>(_down, static (h, e) => h.OnPointerClick(e));
+            _down = null;
+            _dragging = null;
+            _event.Pressed = null;
+            _event.IsDragging = false;
+        }
+    }
+
+    /// <summary>
+    /// The centre, in reference-canvas pixels, of the <paramref name="index"/>-th usable, visible
+    /// control (in hierarchy order) that has a click handler named <paramref name="handler"/>.
+    /// </summary>
+    public Vector2? FindControl(string handler, int index)
+    {
+        Walker.Walk(_runtime);
+        int seen = 0;
+        foreach (UiElement c in Walker.Controls)
+        {
+            if (c.Part is not Selectable s || !s.IsUsable || !c.BlocksInput || c.Alpha <= 0f || !s.Clicks.Calls(handler)) continue;
+            if (seen++ == index) return ToCanvasPixels(c.Centre);
+        }
+        return null;
+    }
+
+    /// <summary>The first object from <paramref name="o"/> upwards that has a handler of type T.</summary>
+    private static SceneObject? Find<T>(SceneObject? o) where T : class
+    {
+        for (Transform? t = o?.Transform; t != null; t = t.Parent)
+        {
+            if (t.Owner.GetComponent<T>() != null) return t.Owner;
+        }
+        return null;
+    }
+
+    private void Send<T>(SceneObject? start, Action<T, PointerEvent> call) where T : class
+    {
+        SceneObject? target = Find<T>(start);
+        if (target == null || target.IsDestroyed) return;
+        T handler = target.GetComponent<T>()!;
+        try
+        {
+            call(handler, _event);
+        }
+        catch (Exception e)
+        {
+            _runtime.Log.Error("{0} in a pointer handler on '{1}': {2}", e.GetType().Name, target.Name, e.Message);
+        }
+    }
+}

@@ -1,0 +1,37 @@
+using System.Numerics;
+
+namespace JuiceTilt.Engine;
+
+/// <summary>
+/// One drawable (an image, raw image, label or particle effect) or control found by the UI walk,
+/// with everything needed to draw or hit it: its transform into view pixels (the reference canvas,
+/// origin at the centre, y up), its opacity after every group above it, whether the pointer may
+/// hit it, and the index of the clip rectangle it is drawn inside (-1 for none).
+/// </summary>
+public readonly record struct UiElement(Component Part, Matrix4x4 ToView, float Alpha, bool BlocksInput, int Clip, bool WorldSpace)
+{
+    public SceneObject SceneObject => Part.SceneObject;
+
+    /// <summary>The element's rectangle in its own space: lower-left corner and size (pixels, or world units on world canvases).</summary>
+    public (Vector2 Min, Vector2 Size) LocalRect => Part.Transform is RectTransform r ? r.LocalRect : (Vector2.Zero, Vector2.Zero);
+
+    /// <summary>Whether a view point falls inside the element's (possibly rotated) rectangle.</summary>
+    public bool Contains(Vector2 view)
+    {
+        if (!Matrix4x4.Invert(ToView, out Matrix4x4 toLocal)) return false;
+        Vector3 p = Vector3.Transform(new Vector3(view, 0f), toLocal);
+        (Vector2 min, Vector2 size) = LocalRect;
+        return p.X >= min.X && p.X <= min.X + size.X && p.Y >= min.Y && p.Y <= min.Y + size.Y;
+    }
+
+    /// <summary>The centre of the element's rectangle in view pixels.</summary>
+    public Vector2 Centre
+    {
+        get
+        {
+            (Vector2 min, Vector2 size) = LocalRect;
+            Vector3 c = Vector3.Transform(new Vector3(min + size / 2f, 0f), ToView);
+            return new Vector2(c.X, c.Y);
+        }
+    }
+}

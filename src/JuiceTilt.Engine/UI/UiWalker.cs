@@ -1,0 +1,116 @@
+using System.Numerics;
+
+namespace JuiceTilt.Engine;
+
+/// <summary>
+/// Walks every canvas of the loaded scenes in drawing order (by sort order, then by position in
+/// the scenes) and lists what is to be drawn and what can be clicked. The renderer draws the
+/// list front to back as given; the pointer tests it from the end. Reuses its lists: no
+/// allocation per frame.
+/// </summary>
+public sealed class UiWalker
+{
+    private readonly List<Canvas> _canvases = [];
+    private readonly List<Component> _scratch = [];
+
+    public List<UiElement> Elements { get; } = [];
+    public List<UiElement> Controls { get; } = [];
+    public List<ClipRect> Clips { get; } = [];
+
+    public void Walk(Runtime runtime)
+    {
+        Elements.Clear();
+        Controls.Clear();
+        Clips.Clear();
+        _canvases.Clear();
+        foreach (Scene scene in runtime.Scenes.Loaded)
+        {
+            foreach (SceneObject root in scene.Roots) FindCanvases(root);
+        }
+        // Stable sort by order: a plain insertion sort keeps scene order among equals, allocation-free.
+        for (int i = 1; i < _canvases.Count; i++)
+        {
+            Canvas c = _canvases[i];
+            int j = i - 1;
+            while (j >= 0 && _canvases[j].SortOrder > c.SortOrder)
+            {
+                _canvases[j + 1] = _canvases[j];
+                j--;
+            }
+            _canvases[j + 1] = c;
+        }
+        foreach (Canvas canvas in _canvases)
+        {
+            Matrix4x4 toView = canvas.WorldSpace
+                ? Matrix4x4.CreateScale(Sprite.PixelsPerUnit)
+                : canvas.Transform.WorldToLocal;
+            Visit(canvas.SceneObject, toView, 1f, true, -1, canvas.WorldSpace);
+        }
+    }
+
+    private void FindCanvases(SceneObject o)
+    {
+        if (!o.ActiveInHierarchy) return;
+        Canvas? canvas = o.GetComponent<Canvas>();
+        if (canvas != null && canvas.Enabled)
+        {
+            _canvases.Add(canvas);
+            return;
+        }
+        List<Transform> children = o.Transform.Children;
+        for (int i = 0; i < children.Count; i++) FindCanvases(children[i].Owner);
+    }
+
+    private void Visit(SceneObject o, Matrix4x4 canvasToView, float alpha, bool blocks, int clip, bool world)
+    {
+        if (!o.ActiveInHierarchy) return;
+        CanvasGroup? group = o.GetComponent<CanvasGroup>();
+        if (group != null && group.IsActiveAndEnabled)
+        {
+            alpha *= group.Alpha;
+            blocks &= group.BlocksInput;
+        }
+        Matrix4x4 toView = o.Transform.LocalToWorld * canvasToView;
+        Mask? mask = o.GetComponent<Mask>();
+
+        _scratch.Clear();
+        o.GetComponents(_scratch);
+        for (int i = 0; i < _scratch.Count; i++)
+        {
+            Component c = _scratch[i];
+            if (!c.IsActiveAndEnabled) continue;
+            if (c is Image && mask != null && !mask.ShowGraphic) continue;
+            if (c is Image or RawImage or Label or ParticleEmitter)
+                Elements.Add(new UiElement(c, toView, alpha, blocks, clip, world));
+            else if (c is Selectable)
+                Controls.Add(new UiElement(c, toView, alpha, blocks, clip, world));
+        }
+        _scratch.Clear();
+
+        if (mask != null && mask.IsActiveAndEnabled && o.Transform is RectTransform rect)
+            clip = PushClip(rect, toView, mask, clip);
+
+        List<Transform> children = o.Transform.Children;
+        for (int i = 0; i < children.Count; i++) Visit(children[i].Owner, canvasToView, alpha, blocks, clip, world);
+    }
+
+    private int PushClip(RectTransform rect, Matrix4x4 toView, Mask mask, int parent)
+    {
+        (Vector2 min, Vector2 size) = rect.LocalRect;
+        Vector2 lo = new(float.MaxValue), hi = new(float.MinValue);
+        for (int k = 0; k < 4; k++)
+        {
+            var corner = new Vector3(min.X + (k % 2) * size.X, min.Y + (k / 2) * size.Y, 0f);
+            Vector3 v = Vector3.Transform(corner, toView);
+            lo = Vector2.Min(lo, new Vector2(v.X, v.Y));
+            hi = Vector2.Max(hi, new Vector2(v.X, v.Y));
+        }
+        if (parent >= 0)
+        {
+            lo = Vector2.Max(lo, Clips[parent].Min);
+            hi = Vector2.Min(hi, Clips[parent].Max);
+        }
+        Clips.Add(new ClipRect(lo, hi, mask));
+        return Clips.Count - 1;
+    }
+}
