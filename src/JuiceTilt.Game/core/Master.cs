@@ -20,6 +20,8 @@ public sealed class Master : MonoSingleton<Master>
     {
         isMasterReady = false;
         yield return Wait.Until(static () => DataManager.Instance != null);
+        yield return Wait.Until(static () => AudioManager.Instance != null);
+        AudioManager.Instance!.OnInit();
         isMasterReady = true;
         Runtime.Log.Enabled = true;
     }

@@ -20,6 +20,7 @@ public static class GameBoot
         }
         runtime.Scenes.Register(LoadingSceneBuilder.Name, _ => LoadingSceneBuilder.Build(content));
         runtime.Scenes.Register(Constant.Home_Scene, _ => HomeSceneBuilder.Build());
+        runtime.Scenes.Register(Constant.GamePlay_Scene, _ => GamePlaySceneBuilder.Build());
         runtime.Start(LoadingSceneBuilder.Name);
     }
 }

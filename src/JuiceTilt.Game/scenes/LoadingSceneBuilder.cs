@@ -35,6 +35,9 @@ public static class LoadingSceneBuilder
         data.gameDatasList = [dataUser];
         data.assetsList = [content.Juices, content.Toppings, content.Backgrounds];
         managers.AddComponent<GameManager>();
+        managers.AddComponent<HapticManager>();
+        AudioSetup.Build(managers.Transform);
+        DrinkPools.Build(managers.Transform);
         managers.AddComponent<Master>();
         managers.SetActive(true);
     }

@@ -31,4 +31,11 @@ public static class UiBuilder
         o.RectTransform.AnchoredPosition = position;
         return image;
     }
+
+    /// <summary>A button showing <paramref name="sprite"/> at its size, placed by its centre.</summary>
+    public static Button Button(string name, Transform parent, string sprite, Vector2 position)
+    {
+        Image image = Picture(name, parent, sprite, position);
+        return image.SceneObject.AddComponent<Button>();
+    }
 }

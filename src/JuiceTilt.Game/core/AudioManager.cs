@@ -1,0 +1,137 @@
+/// <summary>
+/// Plays the looping music on one source and the sound effects as one-shots on another,
+/// honouring the player's music and sound settings. Inert until <see cref="OnInit"/>, which the
+/// boot routine calls once; from then on the music plays for the whole run, muted or not.
+/// </summary>
+public sealed class AudioManager : MonoSingleton<AudioManager>
+{
+    public AudioSource? audioTemplate;
+    public AudioAsset? audioAsset;
+    public AudioSource? soundSource;
+    public AudioSource? musicSource;
+    private AudioSourcePool? audioSourcePool;
+    private bool isMusicOn = true;
+    private bool isSoundOn = true;
+    private bool isInit;
+
+    private bool IsSoundWanted => isInit && isSoundOn;
+
+    protected override void Initiate()
+    {
+        base.Initiate();
+        SceneObject.KeepAcrossLoads();
+    }
+
+    public void OnInit()
+    {
+        if (isInit) return;
+        isInit = true;
+        if (audioTemplate != null) audioSourcePool = new AudioSourcePool(audioTemplate);
+        audioAsset?.InitDic();
+        DataSetting? settings = DataManager.Instance?.GetData<DataUser>()?.DataSave.dataSetting;
+        if (settings != null)
+        {
+            isMusicOn = settings.Music;
+            isSoundOn = settings.Sound;
+        }
+        PlayMusic(AudioType.BG_MUSIC, 0.3f, true);
+    }
+
+    public void PlayMusic(AudioType audioType, float volume, bool isLoop)
+    {
+        if (musicSource == null) return;
+        AudioClip? clip = GetClip(audioType);
+        if (clip == null)
+        {
+            musicSource.Stop();
+            Runtime.Log.Error("Miss AudioType :{0}", audioType);
+            return;
+        }
+        musicSource.Volume = volume;
+        musicSource.Loop = isLoop;
+        musicSource.Clip = clip;
+        musicSource.Mute = !isMusicOn;
+        musicSource.Play();
+        Runtime.Log.Trace("sound", audioType.ToString());
+    }
+
+    public void PauseMusic() => musicSource?.Mute = true;
+
+    public void UnPauseMusic() => musicSource?.Mute = false;
+
+    public void SetMusic(bool isOn)
+    {
+        isMusicOn = isOn;
+        if (isOn) UnPauseMusic();
+        else PauseMusic();
+    }
+
+    public void PlayOnceShot(AudioType type)
+    {
+        if (!IsSoundWanted) return;
+        try
+        {
+            soundSource ??= SceneObject.AddComponent<AudioSource>();
+            AudioClip? clip = GetClip(type);
+            if (clip == null) return;
+            soundSource.PlayOneShot(clip);
+            Runtime.Log.Trace("sound", type.ToString());
+        }
+        catch (Exception e)
+        {
+            FrameWorkUtility.Log(e);
+        }
+    }
+
+    public void PlayOnceShot(AudioClip clip)
+    {
+        if (!IsSoundWanted) return;
+        try
+        {
+            soundSource?.PlayOneShot(clip);
+        }
+        catch (Exception e)
+        {
+            FrameWorkUtility.Log(e);
+        }
+    }
+
+    public void PlaySound(AudioType type)
+    {
+        if (IsSoundWanted) PlaySound(GetClip(type));
+    }
+
+    public void PlaySound(AudioClip? clip)
+    {
+        if (!IsSoundWanted || clip == null || audioSourcePool == null) return;
+        try
+        {
+            soundSource = audioSourcePool.GetSource();
+            soundSource.Transform.SetParent(Transform);
+            soundSource.Clip = clip;
+            soundSource.Loop = false;
+            soundSource.Play();
+        }
+        catch (Exception e)
+        {
+            FrameWorkUtility.Log(e);
+        }
+    }
+
+    public void StopSound() => soundSource?.Stop();
+
+    public void PauseSound() => soundSource?.Pause();
+
+    public void UnPauseSound() => soundSource?.UnPause();
+
+    public void SetSound(bool isOn)
+    {
+        isSoundOn = isOn;
+        if (isOn) UnPauseSound();
+        else PauseSound();
+    }
+
+    public AudioSource? GetSource() => audioSourcePool?.GetSource();
+
+    public AudioClip? GetClip(AudioType audioType) => audioAsset?.GetClip(audioType);
+}

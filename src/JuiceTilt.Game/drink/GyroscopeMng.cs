@@ -1,0 +1,195 @@
+/// <summary>
+/// The glass of juice: fills it, turns the liquid so its surface stays level as the device tilts,
+/// points gravity along the liquid's down, emits bubbles, keeps the foam on the surface, drains
+/// on the rim's say-so, finishes an empty glass and refills it on a shake.
+/// States: filling (tilt frozen), live, empty (waits for a shake).
+/// </summary>
+public sealed class GyroscopeMng : Component
+{
+    public const float EmptyLevel = 0.333f;
+    public const float FullLevel = 0.594f;
+    private const float Gravity = 9.8f;
+
+    public float smoothing = 0.1f;
+    public float _seedRotateByAcceletor = 1f;
+    public float _speedDrink = 0.01f;
+    public bool debug;
+    public Foams? foams;
+    public Transform? foamTrans;
+    public Transform? _bubbleContains;
+    public Image? _juiceBG;
+    public bool isRestart;
+    public bool isRestarting = true;
+    public float _timeCreateBubble;
+    public float _timePlaySoundDrink = 1f;
+    public Quaternion rawGyroRotation = new(0f, 0f, 0f, 0f);
+    public NoticeBubble? noticeTemplate;
+    public Transform? TranfomParentNotication;
+
+    private float Fill
+    {
+        get => _juiceBG!.FillAmount;
+        set => _juiceBG!.FillAmount = value;
+    }
+
+    private Transform Liquid => _juiceBG!.Transform;
+
+    protected override void OnEnabled()
+    {
+        EventManager.OnShake += OnShakeDetect;
+        EventManager.ShowNotication += ShowNotication;
+    }
+
+    protected override void OnDisabled()
+    {
+        EventManager.OnShake -= OnShakeDetect;
+        EventManager.ShowNotication -= ShowNotication;
+    }
+
+    protected override void OnStarted()
+    {
+        Runtime.Physics.Gravity = new Vector2(0f, -Gravity);
+        if (Master.Instance!.TypeGame == TypeGame.Normal) ScaleMask(() => isRestarting = false);
+    }
+
+    protected override void OnFrame()
+    {
+        if (!isRestart)
+        {
+            EmitBubble();
+            foams?.OnUpdateFoams(foamTrans!.Position, Liquid.EulerAngles);
+            if (!isRestarting)
+            {
+                CalculatorRotation();
+                Liquid.Rotation = Quaternion.Slerp(Liquid.Rotation, rawGyroRotation, smoothing);
+                Vector3 up = Liquid.Up;
+                Runtime.Physics.Gravity = new Vector2(-Gravity * up.X, -Gravity * up.Y);
+            }
+        }
+    }
+
+    private void EmitBubble()
+    {
+        float now = (float)Time.Time;
+        PoolManager? pools = PoolManager.Instance;
+        if (pools == null || now < _timeCreateBubble + 0.2f) return;
+        float x = Runtime.Random.Range(-500f, 500f);
+        TypePool type = pools.GetRandomBubble();
+        SceneObject bubble = pools.SpawnFXByType(type, _bubbleContains, new Vector3(x, 0f, 0f), Quaternion.Identity);
+        bubble.GetComponent<ItemBubble>()?.Setup(type, Liquid.Up);
+        _timeCreateBubble = now;
+    }
+
+    /// <summary>Turns the smoothed target towards the accelerometer's direction (a flat device leans by x only).</summary>
+    private void CalculatorRotation()
+    {
+        Quaternion target = TargetFor(Runtime.Input.Acceleration);
+        if (rawGyroRotation.LengthSquared() < 1e-6f) rawGyroRotation = Quaternion.Identity;
+        rawGyroRotation = Quaternion.Slerp(rawGyroRotation, target, Math.Clamp(Time.DeltaTime * _seedRotateByAcceletor, 0f, 1f));
+    }
+
+    /// <summary>
+    /// The liquid's target for a reading: the shortest turn of world up onto (-a.x, y', 0), where
+    /// y' is -a.y, or 1 inside the dead band |a.y| ≤ 0.1. Upright gives the identity.
+    /// </summary>
+    internal static Quaternion TargetFor(Vector3 a)
+    {
+        float y = a.Y >= -0.1f && a.Y <= 0.1f ? 1f : -a.Y;
+        return FromToRotation(Vector3.UnitY, Vector3.Normalize(new Vector3(-a.X, y, 0f)));
+    }
+
+    private static Quaternion FromToRotation(Vector3 from, Vector3 to)
+    {
+        float dot = Vector3.Dot(from, to);
+        if (dot > 0.999999f) return Quaternion.Identity;
+        if (dot < -0.999999f) return Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI);
+        Vector3 axis = Vector3.Normalize(Vector3.Cross(from, to));
+        return Quaternion.CreateFromAxisAngle(axis, MathF.Acos(dot));
+    }
+
+    /// <summary>One drain step: removes <c>_speedDrink</c> × the contact time; an empty glass finishes the drink.</summary>
+    public void DecreaseMask(float offset)
+    {
+        Fill -= _speedDrink * offset;
+        if (Fill <= EmptyLevel)
+        {
+            Finish();
+            return;
+        }
+        float now = (float)Time.Time;
+        if (now >= _timePlaySoundDrink + 1f)
+        {
+            _timePlaySoundDrink = now;
+            AudioManager.Instance?.PlayOnceShot(AudioType.DRINK);
+        }
+    }
+
+    private void Finish()
+    {
+        Fill = EmptyLevel;
+        rawGyroRotation = Quaternion.Identity;
+        Liquid.EulerAngles = Vector3.Zero;
+        foams?.OnUpdateFoams(foamTrans!.Position - Vector3.UnitY, Vector3.Zero);
+        AudioManager.Instance?.PlayOnceShot(AudioType.DONE_DRINK);
+        UIManager.Instance?.GetScreen<GameScreen>()?.ActiveShake(true);
+        isRestart = true;
+        Runtime.Log.Trace("drink", "finish");
+        StartRoutine(IE_Done());
+    }
+
+    /// <summary>The finish sequence: a second after the glass is empty, the rating offer and the interstitial follow.</summary>
+    private IEnumerator IE_Done()
+    {
+        yield return Wait.Seconds(1);
+    }
+
+    private void OnShakeDetect()
+    {
+        if (Fill > EmptyLevel || !isRestart) return;
+        Runtime.Log.Trace("drink", "refill");
+        Runtime.Physics.Gravity = new Vector2(0f, -Gravity);
+        isRestart = false;
+        UIManager.Instance?.GetScreen<GameScreen>()?.ActiveShake(false);
+        ScaleMask(() => isRestarting = false);
+        HapticManager.Instance?.PlayHaptic(HapticTypes.MediumImpact);
+        GameManager.Instance!.amountToppingItem = 0;
+    }
+
+    private void ScaleMask(Action? callback)
+    {
+        isRestarting = true;
+        _juiceBG!.TweenFill(FullLevel, 10f).OnComplete(() => callback?.Invoke());
+        AudioManager.Instance?.PlayOnceShot(AudioType.FILL_DRINK);
+    }
+
+    public void ReFillDrink()
+    {
+        Fill = EmptyLevel;
+        ScaleMask(() => isRestarting = false);
+    }
+
+    public void ShowNotication()
+    {
+        SpawnPool? pool = PoolManager.Instance?.poolDestroy;
+        if (pool == null || noticeTemplate == null) return;
+        Transform notice = pool.Spawn(noticeTemplate.Transform, TranfomParentNotication);
+        NoticeBubble bubble = notice.Owner.GetComponent<NoticeBubble>()!;
+        bubble.AssignSelf(pool);
+        bubble.ShowNotication();
+    }
+
+    protected override void OnDebugGui(DebugGui gui)
+    {
+        if (!debug) return;
+        float size = MathF.Round(MathF.Min(Canvas.ReferenceWidth, Canvas.ReferenceHeight) / 25f, MidpointRounding.ToEven);
+        gui.Box(new Vector2(10f, 10f), new Vector2(760f, size * 5f), new Color(0f, 0f, 0f, 0.5f));
+        string[] lines =
+        [
+            "Attitude: " + Runtime.Input.Gyroscope.Attitude,
+            "Rotation: " + Transform.Rotation,
+            "Raw Rotation: " + rawGyroRotation,
+            "acceleration: " + Runtime.Input.Acceleration,
+        ];
+        for (int i = 0; i < lines.Length; i++) gui.Label(new Vector2(20f, 20f + i * size * 1.2f), lines[i], size, Color.White);
+    }
+}

@@ -1,0 +1,157 @@
+/// <summary>
+/// Recycles what the drink scenes spawn at a high rate: typed pools of bubbles (an instance is
+/// free when inactive; every instance stays in its list for the whole run) and a template pool
+/// backed by a spawn pool for toppings and panel items. One for the whole run: a later copy
+/// destroys its own object before making anything.
+/// </summary>
+public sealed class PoolManager : Component
+{
+    public static PoolManager? Instance;
+
+    public List<PoolObject> _poolObjects = [];
+    public List<TypePool> _typePools = [];
+    public SpawnPool? poolDestroy;
+    private readonly Dictionary<TypePool, PoolObject> _mapper = [];
+
+    static PoolManager()
+    {
+        Runtime.RegisterStaticReset(static () => Instance = null);
+    }
+
+    protected override void OnCreated()
+    {
+        if (Instance == null || !Instance.IsAlive) Instance = this;
+        else if (Instance != this)
+        {
+            SceneObject.Destroy();
+            return;
+        }
+        SceneObject.KeepAcrossLoads();
+        foreach (PoolObject entry in _poolObjects)
+        {
+            for (int i = 0; i < entry.initCreate; i++)
+            {
+                SceneObject created = NewInstance(entry);
+                created.SetActive(false);
+                created.Transform.SetParent(Transform, keepWorld: true);
+                entry.lstObjectWasPool.Add(created);
+            }
+            _mapper.TryAdd(entry.typePool, entry);
+        }
+    }
+
+    private static SceneObject NewInstance(PoolObject entry)
+    {
+        SceneObject created = SceneObject.Instantiate(entry.objectPool!);
+        created.Transform.Position = Vector3.Zero;
+        created.Transform.Rotation = Quaternion.Identity;
+        return created;
+    }
+
+    public SceneObject SpawnFXByType(TypePool _typePool, Transform? parent, Vector3 pos, Quaternion quater)
+    {
+        PoolObject entry = _mapper[_typePool];
+        foreach (SceneObject candidate in entry.lstObjectWasPool)
+        {
+            if (candidate.IsDestroyed || candidate.ActiveSelf) continue;
+            Place(candidate, parent, pos);
+            return candidate;
+        }
+        SceneObject created = NewInstance(entry);
+        Place(created, parent, pos);
+        entry.lstObjectWasPool.Add(created);
+        Runtime.Log.Warning("INIT POOL INSTACE = " + _typePool);
+        return created;
+    }
+
+    private void Place(SceneObject item, Transform? parent, Vector3 localPosition)
+    {
+        item.Transform.SetParent(parent ?? Transform, keepWorld: true);
+        item.Transform.LocalPosition = localPosition;
+        item.Transform.Rotation = Quaternion.Identity;
+        item.SetActive(true);
+    }
+
+    /// <summary>
+    /// A bubble kind drawn from [0, count - 1): the last listed kind is never drawn, as the game
+    /// has always done; a one-kind list gives its only kind.
+    /// </summary>
+    public TypePool GetRandomBubble() => _typePools[Runtime.Random.Range(0, _typePools.Count - 1)];
+
+    public void Despawn(TypePool typePool, SceneObject instance)
+    {
+        if (_mapper[typePool].lstObjectWasPool.Contains(instance)) instance.SetActive(false);
+    }
+
+    public Transform? SpawnObject(Transform? template)
+    {
+        if (template == null)
+        {
+            Runtime.Log.Error("Cannot spawn an object: its template is missing");
+            return null;
+        }
+        Transform clone = poolDestroy!.Spawn(template);
+        clone.Owner.GetComponent<PoolElement>()?.AssignSelf(poolDestroy);
+        return clone;
+    }
+
+    public void DespawnObject(Transform clone)
+    {
+        if (poolDestroy != null && poolDestroy.IsSpawned(clone))
+        {
+            poolDestroy.Despawn(clone);
+            clone.SetParent(poolDestroy.Transform, keepWorld: true);
+        }
+        else if (!clone.Owner.IsDestroyed)
+        {
+            clone.Owner.SetActive(false);
+        }
+    }
+
+    public SceneObject GetObjectByType(TypePool _typePool, Vector3 pos, Quaternion quater)
+    {
+        PoolObject entry = _mapper[_typePool];
+        foreach (SceneObject candidate in entry.lstObjectWasPool)
+        {
+            if (candidate.IsDestroyed || candidate.ActiveSelf) continue;
+            candidate.Transform.Position = pos;
+            candidate.Transform.Rotation = quater;
+            candidate.SetActive(true);
+            return candidate;
+        }
+        Runtime.Log.Error("parent: {0}", Transform.Owner.Name);
+        SceneObject created = CreatePlaced(entry, Transform, pos, quater);
+        Runtime.Log.Warning("INIT POOL INSTACE = " + _typePool);
+        return created;
+    }
+
+    public SceneObject SpawnObjectByType(TypePool _typePool, Transform? parent, Vector3 pos, Quaternion quater)
+    {
+        Runtime.Log.Error("parent: {0}", parent?.Owner.Name ?? Transform.Owner.Name);
+        SceneObject created = CreatePlaced(_mapper[_typePool], parent ?? Transform, pos, quater);
+        Runtime.Log.Warning("INIT POOL INSTACE = " + _typePool);
+        return created;
+    }
+
+    private static SceneObject CreatePlaced(PoolObject entry, Transform parent, Vector3 pos, Quaternion quater)
+    {
+        SceneObject created = SceneObject.Instantiate(entry.objectPool!, parent);
+        created.Transform.Position = pos;
+        created.Transform.Rotation = quater;
+        entry.lstObjectWasPool.Add(created);
+        return created;
+    }
+
+    public void HideAllPool()
+    {
+        foreach (PoolObject entry in _poolObjects)
+        {
+            foreach (SceneObject o in entry.lstObjectWasPool) o.SetActive(false);
+        }
+    }
+
+    public void HidePool(TypePool typePool)
+    {
+        foreach (SceneObject o in _mapper[typePool].lstObjectWasPool) o.SetActive(false);
+    }
+}

@@ -1,0 +1,65 @@
+/// <summary>
+/// The free-play scene: the chosen background behind the glass, the drink, and the game screen
+/// on top with the shake hint, the notice bubbles and the in-game controls.
+/// </summary>
+public static class GamePlaySceneBuilder
+{
+    public static void Build()
+    {
+        SceneObject backdrop = UiBuilder.ScreenCanvas("BackgroundCanvas", sortOrder: -10);
+        Image background = UiBuilder.FullImage("Background", backdrop.Transform, "backgrounds/beach");
+        background.HitTarget = false;
+
+        SceneObject canvas = UiBuilder.ScreenCanvas("GameCanvas", sortOrder: 10);
+        SceneObject screenObject = SceneObject.CreateUI("GameScreen", canvas.Transform, active: false);
+        screenObject.RectTransform!.Stretch();
+        CanvasGroup group = screenObject.AddComponent<CanvasGroup>();
+        GameScreen screen = screenObject.AddComponent<GameScreen>();
+        screen.cvGroup = group;
+
+        SceneObject notices = SceneObject.CreateUI("Notices", screenObject.Transform);
+        notices.RectTransform!.AnchoredPosition = new Vector2(0f, 260f);
+        GlassBuilder.Parts glass = GlassBuilder.Build(notices.Transform, NoticeTemplate());
+
+        screen.juiceType = glass.Liquid._juiceBG;
+        screen.juiceBackgroundUI = background;
+        screen._foams = glass.Foams;
+        Image hint = UiBuilder.Picture("ShakeHint", screenObject.Transform, "drink/shake_hint", new Vector2(0f, 120f));
+        hint.HitTarget = false;
+        screen.shakeGO = hint.SceneObject;
+        hint.SceneObject.SetActive(false);
+
+        SceneObject inGame = SceneObject.CreateUI("InGameUI", screenObject.Transform);
+        inGame.RectTransform!.Stretch();
+        screen.uiInGame = inGame;
+        Button hide = UiBuilder.Button("HideUI", screenObject.Transform, "ui/btn_hide_ui", new Vector2(450f, 860f));
+        hide.OnClick.Add(screen.OnClick_ActiveUI);
+        screenObject.SetActive(true);
+
+        SceneObject managers = SceneObject.Create("SceneManagers", active: false);
+        UIManager ui = managers.AddComponent<UIManager>();
+        ui.arrScreens = [screen];
+        managers.AddComponent<ShakeDetector>();
+        managers.AddComponent<GamePlay>();
+        managers.SetActive(true);
+    }
+
+    private static NoticeBubble NoticeTemplate()
+    {
+        SceneObject o = Runtime.Current.CreateTemplate("Notice", rect: true);
+        Image bubble = o.AddComponent<Image>();
+        bubble.Sprite = Runtime.Current.Assets.Sprite("drink/notice_bubble");
+        bubble.HitTarget = false;
+        o.RectTransform!.SizeDelta = bubble.Sprite.Size;
+        NoticeBubble notice = o.AddComponent<NoticeBubble>();
+        SceneObject text = SceneObject.CreateUI("Text", o.Transform);
+        text.RectTransform!.Place(Vector2.Zero, Vector2.One, new Vector2(0.5f, 0.5f), new Vector2(0f, 12f), new Vector2(-60f, -70f));
+        Label label = text.AddComponent<Label>();
+        label.Text = "The glass is full!";
+        label.Font = FontKind.TextBold;
+        label.FontSize = 54f;
+        label.Color = new Color(0.353f, 0.176f, 0.361f);
+        notice.txtNotication = label;
+        return notice;
+    }
+}

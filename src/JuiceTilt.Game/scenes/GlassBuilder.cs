@@ -1,0 +1,134 @@
+/// <summary>
+/// Builds the drink of a play scene, in world units on world canvases (100 pixels a unit): the
+/// window is the glass. The liquid is a 40-unit square centred 2.8 units below the middle, filled
+/// from the bottom, so the empty level 0.333 sits at the window's bottom edge and the full level
+/// 0.594 a little above the middle; it turns about its centre to keep its surface level. A thin
+/// surface marker ("Mask") and the foam ride on the surface; the drinking zone lies along the rim.
+/// </summary>
+public static class GlassBuilder
+{
+    private const float HalfWidth = Canvas.ReferenceWidth / 2f;
+    private const float HalfHeight = Canvas.ReferenceHeight / 2f;
+    private const float LiquidSize = 4000f;
+
+    public sealed record Parts(GyroscopeMng Liquid, Foams Foams, Transform ToppingParent, Transform NoticeParent);
+
+    public static Parts Build(Transform noticeParent, NoticeBubble noticeTemplate)
+    {
+        SceneObject glass = WorldCanvas("Glass", sortOrder: 0, Vector3.Zero);
+        Image liquid = Picture("Liquid", glass.Transform, null, new Vector2(LiquidSize, LiquidSize), new Vector2(0f, -280f));
+        liquid.FillMethod = FillMethod.Vertical;
+        liquid.FillAmount = GyroscopeMng.EmptyLevel;
+
+        // Markers of the fill range: the surface follower slides between them, turning with the liquid.
+        Transform bottom = Marker("FillBottom", liquid.Transform, -LiquidSize / 2f);
+        Transform top = Marker("FillTop", liquid.Transform, LiquidSize / 2f);
+        SceneObject surface = SceneObject.CreateUI("Surface", liquid.Transform, active: false);
+        surface.RectTransform!.SizeDelta = new Vector2(LiquidSize, 10f);
+        FollowFillAmount follow = surface.AddComponent<FollowFillAmount>();
+        (follow._bot, follow._top, follow._image) = (bottom, top, liquid);
+        surface.SetActive(true);
+        Trigger("Mask", surface.Transform, Tags.Mask, Layers.Mask, new Vector2(LiquidSize, 16f), Vector2.Zero);
+
+        Foams foams = BuildFoam(glass.Transform);
+        SceneObject bubbles = SceneObject.CreateUI("Bubbles", glass.Transform);
+        bubbles.RectTransform!.AnchoredPosition = new Vector2(0f, -HalfHeight);
+        bubbles.RectTransform.SizeDelta = new Vector2(Canvas.ReferenceWidth, 10f);
+
+        Trigger("BoundTop", glass.Transform, Tags.BoundTop, Layers.BoundTop, new Vector2(1400f, 24f), new Vector2(0f, HalfHeight - 60f));
+        BuildWalls(glass.Transform);
+        Picture("Rim", glass.Transform, "drink/glass_rim", new Vector2(Canvas.ReferenceWidth, 140f), new Vector2(0f, HalfHeight - 70f));
+
+        SceneObject manager = SceneObject.Create("GyroscopeMng", active: false);
+        GyroscopeMng mng = manager.AddComponent<GyroscopeMng>();
+        mng._juiceBG = liquid;
+        mng.foams = foams;
+        mng.foamTrans = surface.Transform;
+        mng._bubbleContains = bubbles.Transform;
+        mng.noticeTemplate = noticeTemplate;
+        mng.TranfomParentNotication = noticeParent;
+        // The rim follows the tilt quickly enough that a steady 50-60° tilt drinks within two seconds.
+        mng._seedRotateByAcceletor = 2.5f;
+        Control zone = Trigger("Control", glass.Transform, Tags.Untagged, Layers.InGame, new Vector2(Canvas.ReferenceWidth, 40f), new Vector2(0f, HalfHeight + 10f))
+            .SceneObject.AddComponent<Control>();
+        zone._gyroscopeMng = mng;
+        manager.SetActive(true);
+
+        SceneObject toppings = WorldCanvas("Toppings", sortOrder: 1, new Vector3(0f, 10.2f, 0f));
+        BuoyancyRegion2D region = glass.AddComponent<BuoyancyRegion2D>();
+        region.LayerMask = Layers.ToppingItem.Mask;
+        region.Density = 1f;
+        LiquidSurface sync = glass.AddComponent<LiquidSurface>();
+        (sync.region, sync.surface, sync.liquid) = (region, surface.Transform, liquid.Transform);
+        return new Parts(mng, foams, toppings.Transform, noticeParent);
+    }
+
+    private static Foams BuildFoam(Transform glass)
+    {
+        SceneObject foam = SceneObject.CreateUI("Foam", glass, active: false);
+        foam.RectTransform!.SizeDelta = new Vector2(LiquidSize, 120f);
+        Image strip = Picture("FoamStrip", foam.Transform, "drink/foam", new Vector2(LiquidSize, 120f), new Vector2(0f, 20f));
+        Foams foams = foam.AddComponent<Foams>();
+        foams._allRenders = [strip];
+        Trigger("FoamTrigger", foam.Transform, Tags.Foam, Layers.Foam, new Vector2(LiquidSize, 40f), Vector2.Zero);
+        foam.SetActive(true);
+        return foams;
+    }
+
+    /// <summary>Static walls along the window's sides and bottom, reaching well above the rim.</summary>
+    private static void BuildWalls(Transform glass)
+    {
+        SceneObject walls = SceneObject.CreateUI("Walls", glass);
+        walls.Layer = Layers.Bound.Get;
+        walls.AddComponent<EdgeCollider2D>().Points =
+        [
+            new Vector2(-HalfWidth, HalfHeight + 600f),
+            new Vector2(-HalfWidth, -HalfHeight),
+            new Vector2(HalfWidth, -HalfHeight),
+            new Vector2(HalfWidth, HalfHeight + 600f),
+        ];
+    }
+
+    private static SceneObject WorldCanvas(string name, int sortOrder, Vector3 position)
+    {
+        SceneObject o = SceneObject.CreateUI(name);
+        Canvas canvas = o.AddComponent<Canvas>();
+        canvas.WorldSpace = true;
+        canvas.SortOrder = sortOrder;
+        o.RectTransform!.SizeDelta = new Vector2(Canvas.ReferenceWidth, Canvas.ReferenceHeight);
+        o.Transform.LocalPosition = position;
+        o.Transform.LocalScale = new Vector3(1f / Sprite.PixelsPerUnit);
+        return o;
+    }
+
+    private static Image Picture(string name, Transform parent, string? sprite, Vector2 size, Vector2 position)
+    {
+        SceneObject o = SceneObject.CreateUI(name, parent);
+        o.RectTransform!.SizeDelta = size;
+        o.RectTransform.AnchoredPosition = position;
+        Image image = o.AddComponent<Image>();
+        image.HitTarget = false;
+        if (sprite != null) image.Sprite = Runtime.Current.Assets.Sprite(sprite);
+        return image;
+    }
+
+    private static Transform Marker(string name, Transform parent, float y)
+    {
+        SceneObject o = SceneObject.CreateUI(name, parent);
+        o.RectTransform!.AnchoredPosition = new Vector2(0f, y);
+        return o.Transform;
+    }
+
+    private static BoxCollider2D Trigger(string name, Transform parent, string tag, Layer layer, Vector2 size, Vector2 position)
+    {
+        SceneObject o = SceneObject.CreateUI(name, parent);
+        o.Tag = tag;
+        o.Layer = layer.Get;
+        o.RectTransform!.SizeDelta = size;
+        o.RectTransform.AnchoredPosition = position;
+        BoxCollider2D box = o.AddComponent<BoxCollider2D>();
+        box.Size = size;
+        box.IsTrigger = true;
+        return box;
+    }
+}

@@ -1,0 +1,45 @@
+/// <summary>
+/// The game screen around the glass: shows the chosen juice and background, the shake hint when
+/// the glass is empty, and the button that hides the in-game controls.
+/// </summary>
+public sealed class GameScreen : ScreenBase
+{
+    public Image? juiceType;
+    public Image? juiceBackgroundUI;
+    public SceneObject? shakeGO;
+    public SceneObject? uiInGame;
+    public Foams? _foams;
+    public bool isOn = true;
+
+    public override void OnInit()
+    {
+        base.OnInit();
+        Setup();
+    }
+
+    /// <summary>Shows the chosen juice in the glass, the saved background behind it, and tints the foam.</summary>
+    public void Setup()
+    {
+        JuiceContent? juice = GameManager.Instance?.GetCurrentJuice();
+        if (juice == null) return;
+        if (juiceType != null) juiceType.Sprite = juice.juiceBG;
+        int bgID = DataManager.Instance!.GetData<DataUser>()!.DataSave.bgID;
+        BackgroundContent? background = DataManager.Instance.GetAsset<Background>()?.GetItem(bgID);
+        if (juiceBackgroundUI != null && background?.imgBg != null) juiceBackgroundUI.Sprite = background.imgBg;
+        _foams?.Setup(juice);
+    }
+
+    public void ActiveShake(bool isOn) => shakeGO?.SetActive(isOn);
+
+    public void ActiveBg(bool isOn) => juiceBackgroundUI?.Enabled = isOn;
+
+    public void ChangeBg(Sprite bg) => juiceBackgroundUI?.Sprite = bg;
+
+    public bool CheckBgActive() => juiceBackgroundUI?.Sprite != null;
+
+    public void OnClick_ActiveUI()
+    {
+        isOn = !isOn;
+        uiInGame?.SetActive(isOn);
+    }
+}

@@ -1,0 +1,58 @@
+namespace JuiceTilt.Engine.Tests;
+
+public class AudioSourceTests
+{
+    private static AudioClip Clip(double seconds) => new("beep", new short[(int)(seconds * 1000)], 1, 1000);
+
+    [Fact]
+    public void Without_a_sound_device_a_source_plays_for_its_clip_length_and_pausing_stops_the_clock()
+    {
+        using var t = new TestRuntime();
+        AudioSource source = SceneObject.Create("s").AddComponent<AudioSource>();
+        source.Clip = Clip(1.0);
+        source.Play();
+        t.Frames(2);
+        Assert.True(source.IsPlaying);
+        source.Pause();
+        Assert.False(source.IsPlaying);
+        t.Frames(8);
+        source.UnPause();
+        t.Frames(1);
+        Assert.True(source.IsPlaying);
+        t.Frames(1);
+        Assert.False(source.IsPlaying);
+    }
+
+    [Fact]
+    public void A_looping_source_plays_until_stopped_or_disabled()
+    {
+        using var t = new TestRuntime();
+        AudioSource source = SceneObject.Create("s").AddComponent<AudioSource>();
+        source.Clip = Clip(0.5);
+        source.Loop = true;
+        source.Play();
+        t.Frames(10);
+        Assert.True(source.IsPlaying);
+        source.SceneObject.SetActive(false);
+        Assert.False(source.IsPlaying);
+    }
+
+    [Fact]
+    public void Wav_files_are_read_as_16_bit_pcm_and_other_formats_are_refused()
+    {
+        byte[] Wav(short format, short bits)
+        {
+            using var ms = new MemoryStream();
+            using var w = new BinaryWriter(ms);
+            w.Write("RIFF"u8.ToArray()); w.Write(36 + 4); w.Write("WAVE"u8.ToArray());
+            w.Write("fmt "u8.ToArray()); w.Write(16); w.Write(format); w.Write((short)2); w.Write(22050);
+            w.Write(22050 * 4); w.Write((short)4); w.Write(bits);
+            w.Write("data"u8.ToArray()); w.Write(4); w.Write((short)100); w.Write((short)-100);
+            return ms.ToArray();
+        }
+        AudioClip clip = WavReader.Read("x", Wav(1, 16));
+        Assert.Equal((2, 22050), (clip.Channels, clip.SampleRate));
+        Assert.Equal([100, -100], clip.Samples);
+        Assert.Throws<InvalidDataException>(() => WavReader.Read("x", Wav(3, 32)));
+    }
+}
