@@ -10,7 +10,8 @@ namespace JuiceTilt.Engine;
 /// <see cref="OnPhysicsStep"/> (per fixed step), <see cref="OnFrame"/> and <see cref="OnAfterFrame"/>;
 /// <see cref="OnDisabled"/> when it stops being active and enabled; <see cref="OnDestroyed"/> at the
 /// end of the frame in which it (or its object) was destroyed. Application hooks:
-/// <see cref="OnApplicationPaused"/>, <see cref="OnQuitting"/>, <see cref="OnDebugGui"/>.
+/// <see cref="OnApplicationPaused"/>, <see cref="OnQuitting"/>, <see cref="OnDebugGui"/>. Trigger hooks, after
+/// each physics step: <see cref="OnTriggerEntered"/>, <see cref="OnTriggerStayed"/> and <see cref="OnTriggerExited"/>.
 /// </summary>
 public abstract class Component
 {
@@ -72,6 +73,9 @@ public abstract class Component
     protected internal virtual void OnApplicationPaused(bool paused) { }
     protected internal virtual void OnQuitting() { }
     protected internal virtual void OnDebugGui(DebugGui gui) { }
+    protected internal virtual void OnTriggerEntered(Collider2D other) { }
+    protected internal virtual void OnTriggerStayed(Collider2D other) { }
+    protected internal virtual void OnTriggerExited(Collider2D other) { }
 
     /// <summary>A shallow copy for cloning; the cloner fixes up references afterwards.</summary>
     internal Component CopyForClone()

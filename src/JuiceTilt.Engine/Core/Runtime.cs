@@ -42,6 +42,8 @@ public sealed class Runtime : IDisposable
         Prefs = new PreferenceStore(Path.Combine(options.DataDir, "prefs.json"), Log, options.WallClock);
         Saves = new SaveStore(Path.Combine(options.DataDir, "saves.json"), Log, options.WallClock);
         Assets = new AssetStore(options.AssetsDir, Log);
+        Physics = new PhysicsWorld2D(this);
+        PhysicsStepping += Physics.Step;
         Pointer = new PointerDispatcher(this);
         Audio = new SilentAudioOutput(Clock);
     }
@@ -65,6 +67,7 @@ public sealed class Runtime : IDisposable
     public PreferenceStore Prefs { get; }
     public SaveStore Saves { get; }
     public AssetStore Assets { get; }
+    public PhysicsWorld2D Physics { get; }
     public PointerDispatcher Pointer { get; }
 
     /// <summary>Where sounds go; silent until the host sets its sound device.</summary>

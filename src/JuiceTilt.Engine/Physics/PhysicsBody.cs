@@ -1,0 +1,151 @@
+using System.Numerics;
+using nkast.Aether.Physics2D.Dynamics;
+using AetherVector2 = nkast.Aether.Physics2D.Common.Vector2;
+
+namespace JuiceTilt.Engine;
+
+/// <summary>
+/// The world's side of one simulated body: the physics library's body, the transform it follows or
+/// drives, and the colliders riding on it. It belongs to a <see cref="Body2D"/>, or to a single
+/// collider that has no body above it (then it is static and follows that collider's transform).
+/// </summary>
+internal sealed class PhysicsBody
+{
+    private Vector2 _syncedPosition;
+    private float _syncedAngle;
+
+    public PhysicsBody(Transform source, Body2D? owner)
+    {
+        Source = source;
+        Owner = owner;
+        Body = new Body { Tag = this };
+        if (owner == null) Body.IgnoreCCD = true;
+    }
+
+    public Body Body { get; }
+    public Body2D? Owner { get; }
+    public Transform Source { get; }
+    public List<Collider2D> Colliders { get; } = new(2);
+    public bool InWorld { get; set; }
+    public bool IsDynamic => Body.BodyType == BodyType.Dynamic;
+
+    /// <summary>Copies the owner's settings onto the simulated body.</summary>
+    public void ApplySettings()
+    {
+        if (Owner == null) return;
+        // The library can only turn a body static while it is in a world; the world applies the
+        // kind again when the body enters.
+        if (InWorld)
+        {
+            Body.BodyType = Owner.Kind switch
+            {
+                Body2D.BodyKind.Dynamic => BodyType.Dynamic,
+                Body2D.BodyKind.Kinematic => BodyType.Kinematic,
+                _ => BodyType.Static,
+            };
+        }
+        // Continuous collision against fixed bodies allocates on every contact it handles; only
+        // bullets pay for it, the glass walls themselves opt out.
+        Body.IgnoreCCD = Owner.Kind != Body2D.BodyKind.Dynamic;
+        Body.IsBullet = Owner.IsBullet;
+        Body.LinearDamping = Owner.LinearDamping;
+        Body.AngularDamping = Owner.AngularDamping;
+        Body.FixedRotation = Owner.FixedRotation;
+        Body.SleepingAllowed = Owner.SleepingAllowed;
+        Body.IgnoreGravity = Owner.GravityScale != 1f;
+        ApplyMass();
+    }
+
+    public void ApplyVelocity()
+    {
+        if (Owner == null) return;
+        Body.LinearVelocity = PhysicsMath.ToAether(Owner.StoredLinearVelocity);
+        Body.AngularVelocity = Owner.StoredAngularVelocityRadians;
+    }
+
+    /// <summary>Keeps the shapes' mass distribution but scales it to the mass the owner asks for.</summary>
+    public void ApplyMass()
+    {
+        Body.ResetMassData();
+        float mass = Owner?.StoredMass ?? 0f;
+        if (mass <= 0f || !IsDynamic) return;
+        float shapeMass = Body.Mass;
+        AetherVector2 centre = Body.LocalCenter;
+        float centreSquared = PhysicsMath.Dot(centre, centre);
+        float inertiaAboutCentre = Body.Inertia - shapeMass * centreSquared;
+        Body.Mass = mass;
+        if (inertiaAboutCentre > 0f) Body.Inertia = inertiaAboutCentre * (mass / shapeMass) + mass * centreSquared;
+    }
+
+    /// <summary>Puts the body where its transform is; used when it enters the world.</summary>
+    public void PlaceAtTransform()
+    {
+        PhysicsMath.PoseOf(Source, out Vector2 position, out float angle);
+        Teleport(position, angle);
+    }
+
+    /// <summary>
+    /// Before a step: fixed bodies take their transform's pose (kinematic ones by velocity), and a
+    /// dynamic body whose transform the game moved is put there. Returns true when a fixed body moved,
+    /// so the caller can wake what rests against it.
+    /// </summary>
+    public bool FollowTransform(float dt, AetherVector2 gravity)
+    {
+        PhysicsMath.PoseOf(Source, out Vector2 position, out float angle);
+        Vector2 current = PhysicsMath.ToNumerics(Body.Position);
+        switch (Body.BodyType)
+        {
+            case BodyType.Dynamic:
+                if (!PhysicsMath.SamePose(position, angle, _syncedPosition, _syncedAngle))
+                {
+                    Teleport(position, angle);
+                    Body.Awake = true;
+                }
+                ApplyGravityScale(gravity);
+                return false;
+            case BodyType.Kinematic:
+                if (PhysicsMath.SamePose(position, angle, current, Body.Rotation))
+                {
+                    Body.LinearVelocity = AetherVector2.Zero;
+                    Body.AngularVelocity = 0f;
+                    return false;
+                }
+                Body.LinearVelocity = PhysicsMath.ToAether((position - current) / dt);
+                Body.AngularVelocity = PhysicsMath.DeltaAngle(Body.Rotation, angle) / dt;
+                return true;
+            default:
+                if (PhysicsMath.SamePose(position, angle, current, Body.Rotation)) return false;
+                Teleport(position, angle);
+                return true;
+        }
+    }
+
+    /// <summary>After a step: a dynamic body moves its transform to where the simulation put it.</summary>
+    public void DriveTransform()
+    {
+        if (!IsDynamic || !Body.Awake) return;
+        Vector2 position = PhysicsMath.ToNumerics(Body.Position);
+        float angle = Body.Rotation;
+        Source.Position = new Vector3(position.X, position.Y, Source.Position.Z);
+        Source.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle);
+        _syncedPosition = position;
+        _syncedAngle = angle;
+    }
+
+    private void ApplyGravityScale(AetherVector2 gravity)
+    {
+        // Bodies at the usual scale fall with the world's own gravity; the rest get theirs as a
+        // force, and only while awake, so a resting body can still fall asleep.
+        float scale = Owner!.GravityScale;
+        if (scale == 1f || scale == 0f || !Body.Awake) return;
+        Body.ApplyForce(gravity * (Body.Mass * scale), Body.WorldCenter);
+    }
+
+    private void Teleport(Vector2 position, float angle)
+    {
+        AetherVector2 p = PhysicsMath.ToAether(position);
+        Body.SetTransformIgnoreContacts(ref p, angle);
+        _syncedPosition = position;
+        _syncedAngle = angle;
+    }
+}

@@ -1,0 +1,126 @@
+using System.Numerics;
+using nkast.Aether.Physics2D.Collision;
+using nkast.Aether.Physics2D.Dynamics;
+using AetherVector2 = nkast.Aether.Physics2D.Common.Vector2;
+
+namespace JuiceTilt.Engine;
+
+/// <summary>
+/// The runtime's 2D physics world, stepped once per fixed step after the physics-step callbacks.
+/// A step brings in what was enabled since the last one, moves fixed bodies to their transforms,
+/// runs the simulation (buoyancy first), lets dynamic bodies drive their transforms and then
+/// delivers the trigger callbacks, so behaviours may add, remove and move anything from them.
+/// Gravity may be changed every frame (the glass tilts); changing it wakes sleeping bodies.
+/// </summary>
+public sealed class PhysicsWorld2D
+{
+    private readonly World _world;
+    private readonly LayerMatrix _layers = new();
+    private readonly TriggerTracker _triggers;
+    private readonly TriggerScan _triggerScan;
+    private readonly QueryReportFixtureDelegate _pointCandidate;
+    private Vector2 _gravity = new(0f, -9.8f);
+    private AetherVector2 _queryPoint;
+    private int _queryMask;
+    private Collider2D? _queryHit;
+
+    internal PhysicsWorld2D(Runtime runtime)
+    {
+        _world = new World(PhysicsMath.ToAether(_gravity));
+        // Triggers are found by the trigger scan; the library's own sensor contacts would only cost.
+        _world.ContactManager.ContactFilter = static (a, b) => !a.IsSensor && !b.IsSensor;
+        _triggers = new TriggerTracker(runtime.Log);
+        Registry = new BodyRegistry(_world, _layers);
+        _triggerScan = new TriggerScan(_world, _triggers);
+        _pointCandidate = PointCandidate;
+    }
+
+    /// <summary>World units per second squared; straight down the screen until the device tilts.</summary>
+    public Vector2 Gravity
+    {
+        get => _gravity;
+        set
+        {
+            if (value == _gravity) return;
+            _gravity = value;
+            _world.Gravity = PhysicsMath.ToAether(value);
+            // The library leaves sleeping bodies where they are when gravity turns.
+            Registry.WakeAll();
+        }
+    }
+
+    /// <summary>Fixed steps taken so far.</summary>
+    public int StepCount { get; private set; }
+
+    internal BodyRegistry Registry { get; }
+
+    /// <summary>Lets colliders on layers <paramref name="a"/> and <paramref name="b"/> touch (both ways), or not.</summary>
+    public void SetLayerCollision(int a, int b, bool collide)
+    {
+        if (!_layers.Set(a, b, collide)) return;
+        Registry.RefreshLayer(a);
+        if (b != a) Registry.RefreshLayer(b);
+    }
+
+    public bool GetLayerCollision(int a, int b) => _layers.Get(a, b);
+
+    /// <summary>The first collider (triggers included) containing a world point, on the layers in <paramref name="layerMask"/>.</summary>
+    public Collider2D? OverlapPoint(Vector2 point, int layerMask = ~0)
+    {
+        Registry.ApplyPending();
+        _queryPoint = PhysicsMath.ToAether(point);
+        _queryMask = layerMask;
+        _queryHit = null;
+        var box = new AABB(_queryPoint - new AetherVector2(1e-3f), _queryPoint + new AetherVector2(1e-3f));
+        _world.QueryAABB(_pointCandidate, ref box);
+        Collider2D? hit = _queryHit;
+        _queryHit = null;
+        return hit;
+    }
+
+    internal void Step(float dt)
+    {
+        Registry.ApplyPending();
+        Registry.BeforeStep(dt);
+        _world.Step(dt);
+        StepCount++;
+        Registry.AfterStep();
+        _triggers.BeginStep();
+        _triggerScan.Run(Registry.Colliders);
+        _triggers.Dispatch();
+    }
+
+    internal void AddBody(Body2D body) => Registry.AddBody(body);
+
+    internal void RemoveBody(Body2D body) => Registry.RemoveBody(body);
+
+    internal void AddCollider(Collider2D collider) => Registry.AddCollider(collider);
+
+    internal void RemoveCollider(Collider2D collider)
+    {
+        // Exits first, while both colliders are still where the game last saw them.
+        _triggers.Forget(collider);
+        Registry.RemoveCollider(collider);
+    }
+
+    internal void AddRegion(BuoyancyRegion2D region)
+    {
+        region.Controller ??= new SurfaceBuoyancy(region, Registry);
+        _world.Add(region.Controller);
+        Registry.WakeAll();
+    }
+
+    internal void RemoveRegion(BuoyancyRegion2D region)
+    {
+        if (region.Controller?.World == _world) _world.Remove(region.Controller);
+        Registry.WakeAll();
+    }
+
+    private bool PointCandidate(Fixture fixture)
+    {
+        var collider = (Collider2D)fixture.Tag;
+        if ((_queryMask & (1 << (collider.CachedLayer & 31))) == 0 || !fixture.TestPoint(ref _queryPoint)) return true;
+        _queryHit = collider;
+        return false;
+    }
+}
