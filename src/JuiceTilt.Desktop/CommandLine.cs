@@ -19,6 +19,7 @@ public static class CommandLine
         var script = new Option<string>("--script") { Description = "Play scripted input from a JSON Lines FILE" };
         var exitAfter = new Option<double?>("--exit-after") { Description = "Quit normally after SECONDS of game time" };
         var screenshot = new Option<string>("--screenshot") { Description = "Save the last frame to FILE (PNG) at exit" };
+        var benchDraw = new Option<bool>("--bench-draw") { Description = "Measure drawing in the window: the loading scene, then 200 images; prints one line each" };
         var logLevel = new Option<string>("--log-level") { Description = "debug|info|warning|error (debug adds the trace lines)", DefaultValueFactory = _ => "info" };
         logLevel.AcceptOnlyFromAmong("debug", "info", "warning", "error");
         windowed.Validators.Add(r =>
@@ -29,7 +30,7 @@ public static class CommandLine
 
         var root = new RootCommand("JuiceTilt: drink virtual juices by tilting the glass.")
         {
-            dataDir, seed, offline, notification, windowed, fullscreen, headless, script, exitAfter, screenshot, logLevel,
+            dataDir, seed, offline, notification, windowed, fullscreen, headless, script, exitAfter, screenshot, benchDraw, logLevel,
         };
         root.SetAction(result => run(new DesktopOptions
         {
@@ -43,6 +44,7 @@ public static class CommandLine
             ScriptFile = result.GetValue(script),
             ExitAfter = result.GetValue(exitAfter),
             Screenshot = result.GetValue(screenshot),
+            BenchDraw = result.GetValue(benchDraw),
             LogLevel = Enum.Parse<LogLevel>(result.GetValue(logLevel)!, ignoreCase: true),
         }));
         return root;

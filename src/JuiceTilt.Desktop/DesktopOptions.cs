@@ -15,5 +15,6 @@ public sealed record DesktopOptions
     public string? ScriptFile { get; init; }
     public double? ExitAfter { get; init; }
     public string? Screenshot { get; init; }
+    public bool BenchDraw { get; init; }
     public LogLevel LogLevel { get; init; } = LogLevel.Info;
 }

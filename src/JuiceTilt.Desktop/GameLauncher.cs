@@ -1,8 +1,10 @@
+using JuiceTilt.Desktop.Bench;
+using JuiceTilt.Desktop.Window;
 using JuiceTilt.Engine;
 
 namespace JuiceTilt.Desktop;
 
-/// <summary>Creates the game's runtime from the command line and runs it headless or in the window.</summary>
+/// <summary>Creates the game's runtime from the command line and runs it headless, in the window, or as the draw benchmark.</summary>
 public static class GameLauncher
 {
     public static int Run(DesktopOptions options)
@@ -38,10 +40,12 @@ public static class GameLauncher
             return 1;
         }
 
-        if (!options.Headless)
+        if (options.BenchDraw)
         {
-            runtime.Log.Warning("This build has no window yet; running headless. Pass --headless to silence this.");
+            DrawBenchmark.Register(runtime);
+            return WindowHost.Run(runtime, options, new DrawBenchmark());
         }
+        if (!options.Headless) return WindowHost.Run(runtime, options);
         HeadlessRunner.Run(runtime, options.ExitAfter);
         return 0;
     }

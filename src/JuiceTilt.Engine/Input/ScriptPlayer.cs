@@ -50,11 +50,7 @@ public sealed class ScriptPlayer
         switch (a.Kind)
         {
             case ScriptActionKind.Tilt:
-                float rad = a.Degrees * Angles.Deg2Rad;
-                var g = new Vector3(MathF.Sin(rad), -MathF.Cos(rad), 0f);
-                input.RawAcceleration = g;
-                input.Gyroscope.Gravity = g;
-                input.Gyroscope.Attitude = Angles.FromZ(-a.Degrees);
+                Tilt.Apply(input, a.Degrees);
                 break;
             case ScriptActionKind.Accel:
                 input.RawAcceleration = a.Vector;

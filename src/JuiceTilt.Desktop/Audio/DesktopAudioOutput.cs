@@ -1,0 +1,54 @@
+using System.Runtime.InteropServices;
+using Microsoft.Xna.Framework.Audio;
+using JuiceTilt.Engine;
+
+namespace JuiceTilt.Desktop.Audio;
+
+/// <summary>
+/// Plays the game's sounds on the desktop's sound device through MonoGame: one sound effect per
+/// clip (made on first play and kept), one instance per voice. A machine without a sound device
+/// is found out on the first sound: one warning is logged and the rest of the run is silent
+/// (timed like real sounds, so the game behaves the same).
+/// </summary>
+public sealed class DesktopAudioOutput(Log log, GameClock clock) : IAudioOutput, IDisposable
+{
+    private readonly Dictionary<AudioClip, SoundEffect> _effects = [];
+    private IAudioOutput? _silent;
+
+    public IAudioVoice Play(AudioClip clip, float volume, bool loop)
+    {
+        if (_silent == null && clip.Samples.Length >= clip.Channels && clip.Channels is 1 or 2)
+        {
+            try
+            {
+                SoundEffectInstance instance = EffectFor(clip).CreateInstance();
+                instance.IsLooped = loop;
+                var voice = new SoundVoice(instance) { Volume = volume };
+                instance.Play();
+                return voice;
+            }
+            catch (Exception e) when (e is NoAudioHardwareException or DllNotFoundException or TypeInitializationException)
+            {
+                log.Warning("No sound device; the game runs silent");
+                _silent = new SilentAudioOutput(clock);
+            }
+        }
+        _silent ??= new SilentAudioOutput(clock);
+        return _silent.Play(clip, volume, loop);
+    }
+
+    private SoundEffect EffectFor(AudioClip clip)
+    {
+        if (_effects.TryGetValue(clip, out SoundEffect? known)) return known;
+        byte[] pcm = MemoryMarshal.AsBytes(clip.Samples.AsSpan()).ToArray();
+        var effect = new SoundEffect(pcm, clip.SampleRate, clip.Channels == 2 ? AudioChannels.Stereo : AudioChannels.Mono);
+        _effects[clip] = effect;
+        return effect;
+    }
+
+    public void Dispose()
+    {
+        foreach (SoundEffect effect in _effects.Values) effect.Dispose();
+        _effects.Clear();
+    }
+}

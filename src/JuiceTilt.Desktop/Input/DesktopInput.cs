@@ -1,0 +1,48 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Input;
+using JuiceTilt.Desktop.Rendering;
+using JuiceTilt.Engine;
+using Vector2 = System.Numerics.Vector2;
+
+namespace JuiceTilt.Desktop.Input;
+
+/// <summary>
+/// Turns the desktop's mouse, keyboard and gamepad into the phone's inputs once per frame, before
+/// the engine's update: the left button is the finger (mapped through the letterbox onto the
+/// reference canvas), Esc the back key, the tilt controls the accelerometer and gyroscope, Space
+/// or a mouse wiggle a shake. The keyboard counts only while the window has the focus.
+/// </summary>
+public sealed class DesktopInput(InputState input)
+{
+    private readonly TiltControl _tilt = new();
+    private readonly WiggleDetector _wiggle = new();
+    private KeyboardState _keys;
+    private KeyboardState _previousKeys;
+
+    public void Poll(float deltaSeconds, double now, ViewFit fit, bool focused)
+    {
+        _previousKeys = _keys;
+        _keys = focused ? Keyboard.GetState() : default;
+        MouseState mouse = Mouse.GetState();
+
+        input.RawPointerPosition = fit.WindowToCanvas(new Vector2(mouse.X, mouse.Y));
+        input.SetPointerHeld(mouse.LeftButton == ButtonState.Pressed);
+        if (WasPressed(Keys.Escape)) input.PressBack();
+
+        // A wiggle counts only with no button held, so dragging a list or the tilt never shakes.
+        bool buttonHeld = mouse.LeftButton == ButtonState.Pressed || mouse.RightButton == ButtonState.Pressed;
+        bool wiggled = _wiggle.Update(mouse.X, now) && !buttonHeld;
+        if (WasPressed(Keys.Space) || wiggled) input.Shake();
+
+        int keyDirection = (Held(Keys.Right, Keys.D) ? 1 : 0) - (Held(Keys.Left, Keys.A) ? 1 : 0);
+        float? dragX = mouse.RightButton == ButtonState.Pressed ? mouse.X : null;
+        GamePadState pad = GamePad.GetState(PlayerIndex.One);
+        _tilt.Update(deltaSeconds, keyDirection, dragX, pad.IsConnected ? pad.ThumbSticks.Left.X : 0f);
+        if (_tilt.TryTakeChange(out float degrees)) Tilt.Apply(input, degrees);
+    }
+
+    /// <summary>Whether the key went down this frame (false while the window is not focused).</summary>
+    public bool WasPressed(Keys key) => _keys.IsKeyDown(key) && !_previousKeys.IsKeyDown(key);
+
+    private bool Held(Keys a, Keys b) => _keys.IsKeyDown(a) || _keys.IsKeyDown(b);
+}

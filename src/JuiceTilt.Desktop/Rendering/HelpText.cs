@@ -1,0 +1,21 @@
+namespace JuiceTilt.Desktop.Rendering;
+
+/// <summary>The controls the help overlay (F1) lists, in the words the README uses.</summary>
+public static class HelpText
+{
+    public const string Title = "Controls (F1 closes)";
+
+    public static IReadOnlyList<(string Input, string Does)> Lines { get; } =
+    [
+        ("Left mouse button", "finger: tap, hold, drag"),
+        ("Left/Right, A/D", "tilt (hold to tilt further)"),
+        ("Right button + drag", "set the tilt directly"),
+        ("Gamepad left stick", "tilt"),
+        ("Space, mouse wiggle", "shake (refill)"),
+        ("Esc", "back key"),
+        ("F1", "this help"),
+        ("F9", "simulate going offline"),
+        ("F11", "full screen"),
+        ("F12", "save a screenshot"),
+    ];
+}

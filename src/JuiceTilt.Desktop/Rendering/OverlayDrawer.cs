@@ -1,0 +1,44 @@
+using System.Numerics;
+using Microsoft.Xna.Framework.Graphics;
+using JuiceTilt.Engine;
+using Color = JuiceTilt.Engine.Color;
+
+namespace JuiceTilt.Desktop.Rendering;
+
+/// <summary>
+/// What is drawn over the game in window pixels: the debug GUI's boxes and labels from this
+/// frame's debug pass, and the help overlay listing the desktop controls.
+/// </summary>
+public sealed class OverlayDrawer(QuadBatch batch, Texture2D white, FontLibrary fonts, TextPainter painter)
+{
+    private static readonly Color Panel = new(0x2A / 255f, 0x16 / 255f, 0x30 / 255f, 0.88f);
+    private static readonly Color Heading = new(1f, 0.85f, 0.45f);
+
+    public void DrawDebugGui(DebugGui gui)
+    {
+        foreach (DebugGuiItem item in gui.Items)
+        {
+            if (item.IsBox) batch.Draw(white, Quad.FromWindowRect(item.Position, item.Size), Premultiplied.From(item.Color));
+            else painter.Draw(fonts.Get(FontKind.Text, item.FontSize), item.Text, item.Position, Premultiplied.From(item.Color), Matrix4x4.Identity);
+        }
+    }
+
+    /// <summary>A translucent panel over the view with one line per control, sized to the view.</summary>
+    public void DrawHelp(ViewFit fit)
+    {
+        float margin = 60f * fit.Scale, size = 40f * fit.Scale;
+        var panel = new Vector2(fit.Width - 2f * margin, (HelpText.Lines.Count + 3) * size * 1.5f);
+        var corner = new Vector2(fit.Left + margin, fit.Top + (fit.Height - panel.Y) / 2f);
+        batch.Draw(white, Quad.FromWindowRect(corner, panel), Premultiplied.From(Panel));
+
+        var at = corner + new Vector2(size, size);
+        painter.Draw(fonts.Get(FontKind.TextBold, size * 1.2f), HelpText.Title, at, Premultiplied.From(Heading), Matrix4x4.Identity);
+        at.Y += size * 2.2f;
+        foreach ((string input, string does) in HelpText.Lines)
+        {
+            painter.Draw(fonts.Get(FontKind.TextBold, size), input, at, Premultiplied.From(Heading), Matrix4x4.Identity);
+            painter.Draw(fonts.Get(FontKind.Text, size), does, at + new Vector2(panel.X * 0.47f, 0f), Premultiplied.From(Color.White), Matrix4x4.Identity);
+            at.Y += size * 1.5f;
+        }
+    }
+}

@@ -1,0 +1,199 @@
+using System.Diagnostics;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
+using JuiceTilt.Desktop.Bench;
+using JuiceTilt.Desktop.Input;
+using JuiceTilt.Desktop.Rendering;
+using JuiceTilt.Engine;
+using JuiceTilt.Platform;
+
+namespace JuiceTilt.Desktop.Window;
+
+/// <summary>
+/// The game's window. Each drawn frame reads the devices, runs one engine update with the real
+/// time since the last frame, draws the walk, presents and then ends the engine frame (so scene
+/// switches take effect after the picture). The frame rate and vsync follow the engine's clock.
+/// Closing the window is a normal quit; <see cref="DeviceReady"/> tells a failure to open the
+/// window apart from a failure of the game.
+/// </summary>
+public sealed class DesktopGame : Game
+{
+    private readonly Runtime _runtime;
+    private readonly DesktopOptions _options;
+    private readonly DrawBenchmark? _benchmark;
+    private readonly GraphicsDeviceManager _graphics;
+    private readonly DesktopInput _input;
+    private readonly HapticNudge _nudge = new();
+    private readonly DebugGui _gui = new();
+    private readonly Stopwatch _wallClock = Stopwatch.StartNew();
+    private SceneRenderer? _renderer;
+    private (int Width, int Height) _windowedSize;
+    private TimeSpan _lastFrame = TimeSpan.MinValue;
+    private bool _showHelp;
+    private bool _presented;
+    private bool _resizing;
+
+    public DesktopGame(Runtime runtime, DesktopOptions options, DrawBenchmark? benchmark)
+    {
+        _runtime = runtime;
+        _options = options;
+        _benchmark = benchmark;
+        _input = new DesktopInput(runtime.Input);
+        _windowedSize = options.Windowed;
+        OfflineSimulated = options.Offline;
+        _graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = options.Windowed.Width,
+            PreferredBackBufferHeight = options.Windowed.Height,
+            IsFullScreen = options.Fullscreen,
+            HardwareModeSwitch = false,
+            SynchronizeWithVerticalRetrace = benchmark == null && runtime.Clock.VSyncCount > 0,
+        };
+        Window.Title = "JuiceTilt";
+        Window.AllowUserResizing = true;
+        IsMouseVisible = true;
+        Activated += (_, _) => _runtime.SetApplicationPaused(false);
+        Deactivated += (_, _) => _runtime.SetApplicationPaused(true);
+        Exiting += (_, _) => OnClosing();
+        HapticsDevice.Current.Felt += _ => _nudge.Start();
+    }
+
+    /// <summary>True once the graphics device exists: from then on, errors are the game's own.</summary>
+    public bool DeviceReady { get; private set; }
+
+    /// <summary>Whether F9 (or --offline) has the network simulated as lost.</summary>
+    public bool OfflineSimulated { get; private set; }
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        Window.ClientSizeChanged += (_, _) => FollowWindowSize();
+    }
+
+    protected override void LoadContent()
+    {
+        DeviceReady = true;
+        _renderer = new SceneRenderer(GraphicsDevice, _runtime.AssetsDir, _runtime.Log);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        TimeSpan now = _wallClock.Elapsed;
+        float delta = _lastFrame == TimeSpan.MinValue ? 1f / 60f : (float)(now - _lastFrame).TotalSeconds;
+        _lastFrame = now;
+        FollowClock();
+
+        (int width, int height) = BackBufferSize();
+        _input.Poll(delta, now.TotalSeconds, ViewFit.For(width, height), IsActive);
+        HandleHotKeys();
+        _runtime.Update(delta);
+        _gui.Clear();
+        _runtime.RunDebugGui(_gui);
+        System.Numerics.Vector2 nudge = _nudge.Advance(delta);
+
+        long drawStart = Stopwatch.GetTimestamp();
+        _renderer!.Draw(_runtime, width, height, nudge, _gui, _showHelp);
+        double drawMs = Stopwatch.GetElapsedTime(drawStart).TotalMilliseconds;
+        base.Draw(gameTime);
+        _runtime.EndFrame();
+
+        if (_input.WasPressed(Keys.F12)) SaveScreenshot(Screenshot.NextPath(_runtime.DataDir, DateTimeOffset.Now));
+        bool benchDone = _benchmark?.Record(_runtime, drawMs, delta * 1000.0, _renderer.DrawCalls, (width, height)) ?? false;
+        bool timeUp = _options.ExitAfter is double seconds && _runtime.Clock.Time + 1e-9 >= seconds;
+        if (benchDone || timeUp || _runtime.IsQuitting) Exit();
+    }
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        if (_presented) return;
+        _presented = true;
+        _runtime.Log.Info("Window ready");
+    }
+
+    private void HandleHotKeys()
+    {
+        if (_input.WasPressed(Keys.F1)) _showHelp = !_showHelp;
+        if (_input.WasPressed(Keys.F11)) ToggleFullScreen();
+        if (_input.WasPressed(Keys.F9))
+        {
+            OfflineSimulated = !OfflineSimulated;
+            _runtime.Log.Info("Offline simulation: {0}", OfflineSimulated ? "on" : "off");
+        }
+    }
+
+    /// <summary>Paces frames at the engine's target frame rate (as fast as possible when it has none) and applies its vsync.</summary>
+    private void FollowClock()
+    {
+        int fps = _benchmark == null ? _runtime.Clock.TargetFrameRate : -1;
+        IsFixedTimeStep = fps > 0;
+        if (fps > 0) TargetElapsedTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / fps);
+        bool vsync = _benchmark == null && _runtime.Clock.VSyncCount > 0;
+        if (_graphics.SynchronizeWithVerticalRetrace == vsync) return;
+        _graphics.SynchronizeWithVerticalRetrace = vsync;
+        _graphics.ApplyChanges();
+    }
+
+    private void ToggleFullScreen()
+    {
+        if (!_graphics.IsFullScreen)
+        {
+            _windowedSize = BackBufferSize();
+            DisplayMode mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+            SetBackBuffer(mode.Width, mode.Height, fullScreen: true);
+        }
+        else
+        {
+            SetBackBuffer(_windowedSize.Width, _windowedSize.Height, fullScreen: false);
+        }
+    }
+
+    /// <summary>A resized window gets a back buffer of its new size, so the view letterboxes instead of stretching.</summary>
+    private void FollowWindowSize()
+    {
+        Rectangle client = Window.ClientBounds;
+        if (_resizing || client.Width <= 0 || client.Height <= 0 || (client.Width, client.Height) == BackBufferSize()) return;
+        SetBackBuffer(client.Width, client.Height, _graphics.IsFullScreen);
+    }
+
+    private void SetBackBuffer(int width, int height, bool fullScreen)
+    {
+        _resizing = true;
+        _graphics.PreferredBackBufferWidth = width;
+        _graphics.PreferredBackBufferHeight = height;
+        _graphics.IsFullScreen = fullScreen;
+        _graphics.ApplyChanges();
+        _resizing = false;
+    }
+
+    private (int Width, int Height) BackBufferSize() =>
+        (GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
+
+    private void SaveScreenshot(string path)
+    {
+        if (_renderer == null) return;
+        (int width, int height) = BackBufferSize();
+        try
+        {
+            Screenshot.Save(GraphicsDevice, width, height, (w, h) => _renderer.Draw(_runtime, w, h, default, _gui, _showHelp), path);
+            _runtime.Log.Info("Screenshot saved to {0}", Path.GetFullPath(path));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _runtime.Log.Error("Cannot save the screenshot {0} ({1})", path, e.Message);
+        }
+    }
+
+    private void OnClosing()
+    {
+        if (_options.Screenshot != null) SaveScreenshot(_options.Screenshot);
+        _runtime.Quit();
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing) _renderer?.Dispose();
+        base.Dispose(disposing);
+    }
+}

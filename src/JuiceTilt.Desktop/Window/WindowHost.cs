@@ -1,0 +1,52 @@
+using JuiceTilt.Desktop.Audio;
+using JuiceTilt.Desktop.Bench;
+using JuiceTilt.Engine;
+
+namespace JuiceTilt.Desktop.Window;
+
+/// <summary>
+/// Runs a booted runtime in the window with the desktop's sound device until the window closes.
+/// A machine where no window can be opened (no display) gets one clear error line and exit code 1.
+/// </summary>
+public static class WindowHost
+{
+    public static int Run(Runtime runtime, DesktopOptions options, DrawBenchmark? benchmark = null)
+    {
+        if (MissingDisplay() is string reason)
+        {
+            runtime.Log.Error("Cannot open a window: {0}; use --headless", reason);
+            return 1;
+        }
+        using var audio = new DesktopAudioOutput(runtime.Log, runtime.Clock);
+        runtime.Audio = audio;
+        DesktopGame? game = null;
+        try
+        {
+            game = new DesktopGame(runtime, options, benchmark);
+            game.Run();
+            return 0;
+        }
+        catch (Exception e) when (game == null || !game.DeviceReady)
+        {
+            runtime.Log.Error("Cannot open a window: {0}; use --headless", e.Message.Trim());
+            return 1;
+        }
+        finally
+        {
+            game?.Dispose();
+            runtime.Audio = new SilentAudioOutput(runtime.Clock);
+        }
+    }
+
+    /// <summary>
+    /// Why there is certainly no display to open a window on, or null. Without one SDL would fall
+    /// back to drawing off screen, and the player would face a game running in no window at all.
+    /// </summary>
+    private static string? MissingDisplay()
+    {
+        if (!OperatingSystem.IsLinux() || Environment.GetEnvironmentVariable("SDL_VIDEODRIVER") != null) return null;
+        bool x11 = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+        bool wayland = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+        return x11 || wayland ? null : "no display (neither DISPLAY nor WAYLAND_DISPLAY is set)";
+    }
+}

@@ -1,0 +1,39 @@
+using JuiceTilt.Desktop.Tests.Support;
+
+namespace JuiceTilt.Desktop.Tests.Launcher;
+
+/// <summary>How the executable ends when it runs without a window or cannot run at all.</summary>
+public sealed class ProcessTests
+{
+    [Fact]
+    public void HeadlessRunQuitsNormallyAfterItsTime()
+    {
+        using var game = new DesktopProcess().Run(["--headless", "--exit-after", "1"]);
+
+        Assert.True(game.ExitCode == 0, game.Output);
+        Assert.DoesNotContain("Window ready", game.Output, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void MalformedScriptStopsWithCodeTwoNamingTheLine()
+    {
+        using var game = new DesktopProcess();
+        File.WriteAllLines(game.PathIn("bad.jsonl"), ["{\"at\":0.5,\"tilt\":30}", "{\"at\":1,\"wobble\":true}"]);
+
+        game.Run(["--headless", "--script", game.PathIn("bad.jsonl")]);
+
+        Assert.Equal(2, game.ExitCode);
+        Assert.Contains("bad.jsonl line 2", game.Output, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void WithoutADisplayTheWindowRefusesClearlyWithCodeOne()
+    {
+        var noDisplay = new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null, ["SDL_VIDEODRIVER"] = null };
+        using var game = new DesktopProcess().Run(["--exit-after", "1"], noDisplay);
+
+        Assert.Equal(1, game.ExitCode);
+        Assert.Contains("Cannot open a window: no display", game.Output, StringComparison.Ordinal);
+        Assert.Contains("use --headless", game.Output, StringComparison.Ordinal);
+    }
+}

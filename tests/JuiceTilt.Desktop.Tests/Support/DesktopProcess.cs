@@ -1,0 +1,81 @@
+using System.Diagnostics;
+using System.Text;
+
+namespace JuiceTilt.Desktop.Tests.Support;
+
+/// <summary>
+/// Starts the built executable (copied beside the tests) with a fresh data folder, waits for it
+/// to end within a time limit and keeps what it printed. The data folder is removed on disposal.
+/// </summary>
+public sealed class DesktopProcess : IDisposable
+{
+    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(90);
+
+    public DesktopProcess()
+    {
+        DataDir = Path.Combine(Path.GetTempPath(), "juicetilt-desktop-tests-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(DataDir);
+    }
+
+    public string DataDir { get; }
+    public int ExitCode { get; private set; }
+    public string Output { get; private set; } = "";
+
+    /// <summary>Runs the executable with <paramref name="args"/> (plus --data-dir) to its end.</summary>
+    public DesktopProcess Run(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null)
+    {
+        var start = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+            WorkingDirectory = DataDir,
+        };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "JuiceTilt.Desktop.dll"));
+        foreach (string a in args) start.ArgumentList.Add(a);
+        start.ArgumentList.Add("--data-dir");
+        start.ArgumentList.Add(DataDir);
+        foreach ((string key, string? value) in environment ?? new Dictionary<string, string?>())
+        {
+            if (value == null) start.Environment.Remove(key);
+            else start.Environment[key] = value;
+        }
+
+        var output = new StringBuilder();
+        using var process = new Process { StartInfo = start };
+        process.OutputDataReceived += (_, e) => Append(output, e.Data);
+        process.ErrorDataReceived += (_, e) => Append(output, e.Data);
+        process.Start();
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        if (!process.WaitForExit(Limit))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"the game did not end within {Limit.TotalSeconds} s:\n{output}");
+        }
+        process.WaitForExit();
+        ExitCode = process.ExitCode;
+        lock (output) Output = output.ToString();
+        return this;
+    }
+
+    public string PathIn(string name) => Path.Combine(DataDir, name);
+
+    private static void Append(StringBuilder output, string? line)
+    {
+        if (line == null) return;
+        lock (output) output.AppendLine(line);
+    }
+
+    public void Dispose()
+    {
+        try
+        {
+            Directory.Delete(DataDir, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A leftover temporary folder is harmless.
+        }
+    }
+}

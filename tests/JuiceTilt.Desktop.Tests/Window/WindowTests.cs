@@ -1,0 +1,55 @@
+using JuiceTilt.Desktop.Tests.Support;
+
+namespace JuiceTilt.Desktop.Tests.Window;
+
+/// <summary>The real window under the current display: what the loading screen looks like on screen.</summary>
+public sealed class WindowTests
+{
+    private static readonly (int R, int G, int B) Plum = (0x2A, 0x16, 0x30);
+
+    [WindowFact]
+    public void LoadingScreenShowsItsArtAndABarHalfWayFilledAfterFourSeconds()
+    {
+        using var game = new DesktopProcess().Run(["--exit-after", "4", "--screenshot", "shot.png"]);
+
+        Assert.True(game.ExitCode == 0, game.Output);
+        Assert.Contains("Window ready", game.Output, StringComparison.Ordinal);
+        ShotImage shot = ShotImage.Load(game.PathIn("shot.png"));
+        Assert.Equal((540, 960), (shot.Width, shot.Height));
+        Assert.True(shot.DistinctColours() > 2000, $"only {shot.DistinctColours()} colours: the window looks blank");
+
+        // The bar is 800 × 70 canvas pixels centred 620 below the middle: at half scale x 70..470 around
+        // y 790, its art visible from about x 97 to 443. Each pixel along the middle is either the
+        // fill's art or the track's.
+        ShotImage fill = ShotImage.Load(ArtPath("loading_bar_fill.png"));
+        ShotImage track = ShotImage.Load(ArtPath("loading_bar_bg.png"));
+        const int left = 70, width = 400, y = 790;
+        var filled = new List<bool>();
+        for (int x = 105; x <= 435; x++)
+        {
+            int artX = (x - left) * fill.Width / width;
+            (int R, int G, int B) seen = shot[x, y];
+            filled.Add(ShotImage.Distance(seen, fill[artX, fill.Height / 2]) < ShotImage.Distance(seen, track[artX, track.Height / 2]));
+        }
+        int edge = filled.IndexOf(false);
+        Assert.True(edge > 0 && !filled.Skip(edge).Contains(true), "the bar should be filled from the left up to one edge");
+        // The fill eases out over 7 s from 5 %: after 4 s it has covered a good half of the bar, not all of it.
+        Assert.InRange(edge / (double)filled.Count, 0.5, 0.95);
+    }
+
+    [WindowFact]
+    public void AWideWindowLetterboxesTheViewWithPlumBars()
+    {
+        using var game = new DesktopProcess().Run(["--windowed", "800x600", "--exit-after", "1", "--screenshot", "wide.png"]);
+
+        Assert.True(game.ExitCode == 0, game.Output);
+        ShotImage shot = ShotImage.Load(game.PathIn("wide.png"));
+        Assert.Equal((800, 600), (shot.Width, shot.Height));
+        // 600 pixels high makes the view 337.5 wide, centred: bars from 0 to 231 and from 569.
+        foreach (int x in new[] { 5, 220, 580, 795 })
+            Assert.True(ShotImage.Distance(shot[x, 300], Plum) <= 6, $"pixel ({x}, 300) is {shot[x, 300]}, not the plum bar");
+        Assert.True(ShotImage.Distance(shot[400, 300], Plum) > 60, "the view in the middle is drawn over the bars");
+    }
+
+    private static string ArtPath(string name) => Path.Combine(AppContext.BaseDirectory, "assets", "images", "ui", name);
+}
