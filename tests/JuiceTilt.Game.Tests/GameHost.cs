@@ -54,6 +54,25 @@ public sealed class GameHost : IDisposable
 
     public void RunToHome() => RunUntil(() => ActiveScene == Constant.Home_Scene, 15);
 
+    /// <summary>Boots to home and starts free play with the juice at <paramref name="juice"/>.</summary>
+    public GyroscopeMng StartFreePlay(int juice = 0)
+    {
+        RunToHome();
+        GameManager.Instance!.StartGame(DataManager.Instance!.GetAsset<Juice>()!.GetItem(juice)!);
+        // One frame to switch scenes, one for the new scene's first frame.
+        Run(Frame);
+        Run(Frame);
+        Assert.Equal(Constant.GamePlay_Scene, ActiveScene);
+        return Runtime.FindFirst<GyroscopeMng>()!;
+    }
+
+    /// <summary>Rolls the device, as the input script's "tilt" does.</summary>
+    public void Tilt(float degrees)
+    {
+        float rad = degrees * MathF.PI / 180f;
+        Runtime.Input.RawAcceleration = new Vector3(MathF.Sin(rad), -MathF.Cos(rad), 0f);
+    }
+
     public void Dispose()
     {
         Runtime.Dispose();

@@ -7,7 +7,8 @@ namespace JuiceTilt.Engine;
 /// Deep-copies an object tree the way a template is stamped out: every object, its transform,
 /// flags and components are copied; component fields that point into the copied tree are pointed
 /// at the copies, lists and arrays are copied, delegates are left empty (a copy wires its own
-/// handlers when it is created), and everything else (sprites, clips, data) is shared.
+/// handlers when it is created) except click handlers, which are re-aimed at the copy's own
+/// components, and everything else (sprites, clips, data) is shared.
 /// The copy becomes active, and gets its creation callbacks, only after it is fully built.
 /// </summary>
 internal sealed class Cloner
@@ -82,6 +83,7 @@ internal sealed class Cloner
     {
         if (typeof(Delegate).IsAssignableFrom(declared)) return null;
         if (_map.TryGetValue(value, out object? mapped)) return mapped;
+        if (value is ClickEvent clicks) return clicks.CopyFor(target => _map.TryGetValue(target, out object? m) ? m : target);
         if (value is Array array)
         {
             var copy = (Array)array.Clone();

@@ -28,6 +28,22 @@ public sealed class ClickEvent
 
     public IEnumerable<string> Names => _handlers.Select(static h => h.Name);
 
+    /// <summary>A copy whose handlers call <paramref name="retarget"/>'s choice of object instead of their own.</summary>
+    internal ClickEvent CopyFor(Func<object, object> retarget)
+    {
+        var copy = new ClickEvent();
+        foreach ((Action handler, string name) in _handlers)
+        {
+            object? target = handler.Target;
+            object? aimed = target == null ? null : retarget(target);
+            Action rebound = aimed == null || ReferenceEquals(aimed, target)
+                ? handler
+                : (Action)Delegate.CreateDelegate(typeof(Action), aimed, handler.Method);
+            copy._handlers.Add((rebound, name));
+        }
+        return copy;
+    }
+
     internal void Invoke(Log log)
     {
         for (int i = 0; i < _handlers.Count; i++)

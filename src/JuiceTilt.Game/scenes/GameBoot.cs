@@ -20,6 +20,8 @@ public static class GameBoot
         }
         runtime.Scenes.Register(LoadingSceneBuilder.Name, _ => LoadingSceneBuilder.Build(content));
         runtime.Scenes.Register(Constant.Home_Scene, _ => HomeSceneBuilder.Build());
+        runtime.Scenes.Register(Constant.ChooseJuice_Scene, _ => ChooseJuiceSceneBuilder.Build());
+        runtime.Scenes.Register(Constant.Choose_DIY_Scene, _ => ChooseDIYSceneBuilder.Build());
         runtime.Scenes.Register(Constant.GamePlay_Scene, _ => GamePlaySceneBuilder.Build());
         runtime.Start(LoadingSceneBuilder.Name);
     }

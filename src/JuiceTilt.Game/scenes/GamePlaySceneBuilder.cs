@@ -26,12 +26,16 @@ public static class GamePlaySceneBuilder
         screen._foams = glass.Foams;
         Image hint = UiBuilder.Picture("ShakeHint", screenObject.Transform, "drink/shake_hint", new Vector2(0f, 120f));
         hint.HitTarget = false;
+        UiBuilder.Text("ShakeText", hint.Transform, "Shake to refill!", new Vector2(0f, -260f), new Vector2(800f, 110f), 72f, FontKind.Title).Color = Color.White;
         screen.shakeGO = hint.SceneObject;
         hint.SceneObject.SetActive(false);
 
+        screen.cameraPlace = CameraPlace(backdrop.Transform);
         SceneObject inGame = SceneObject.CreateUI("InGameUI", screenObject.Transform);
         inGame.RectTransform!.Stretch();
         screen.uiInGame = inGame;
+        UiBuilder.Button("Back", inGame.Transform, "ui/btn_back", new Vector2(-430f, 850f)).OnClick.Add(screen.OnClick_Back);
+        PanelsBuilder.Build(inGame.Transform, glass.ToppingParent);
         Button hide = UiBuilder.Button("HideUI", screenObject.Transform, "ui/btn_hide_ui", new Vector2(450f, 860f));
         hide.OnClick.Add(screen.OnClick_ActiveUI);
         screenObject.SetActive(true);
@@ -42,6 +46,17 @@ public static class GamePlaySceneBuilder
         managers.AddComponent<ShakeDetector>();
         managers.AddComponent<GamePlay>();
         managers.SetActive(true);
+    }
+
+    /// <summary>Where the live camera picture goes: a plain backdrop with the camera symbol.</summary>
+    private static SceneObject CameraPlace(Transform backdrop)
+    {
+        Image plain = UiBuilder.FullImage("CameraPlace", backdrop, "ui/white");
+        plain.Color = new Color(0.16f, 0.09f, 0.19f);
+        plain.HitTarget = false;
+        UiBuilder.Picture("CameraIcon", plain.Transform, "backgrounds/camera_icon", new Vector2(0f, 500f)).HitTarget = false;
+        plain.SceneObject.SetActive(false);
+        return plain.SceneObject;
     }
 
     private static NoticeBubble NoticeTemplate()

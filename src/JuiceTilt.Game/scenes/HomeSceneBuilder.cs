@@ -1,10 +1,41 @@
-/// <summary>The home scene's backdrop and title; its buttons arrive with the home screen.</summary>
+/// <summary>The home scene: backdrop with a drifting glow, the title, Play and DIY, and the music and vibration switches.</summary>
 public static class HomeSceneBuilder
 {
     public static void Build()
     {
+        SceneObject backdrop = UiBuilder.ScreenCanvas("Backdrop", sortOrder: -10);
+        UiBuilder.FullImage("Backdrop", backdrop.Transform, "ui/home_bg").HitTarget = false;
+        Decoration();
+
         SceneObject canvas = UiBuilder.ScreenCanvas("HomeCanvas");
-        UiBuilder.FullImage("Backdrop", canvas.Transform, "ui/home_bg");
-        UiBuilder.Picture("Logo", canvas.Transform, "ui/title_logo", new Vector2(0f, 480f));
+        SceneObject root = SceneObject.CreateUI("Home", canvas.Transform, active: false);
+        root.RectTransform!.Stretch();
+        Home home = root.AddComponent<Home>();
+        UiBuilder.Picture("Logo", root.Transform, "ui/title_logo", new Vector2(0f, 500f)).HitTarget = false;
+        UiBuilder.Button("Play", root.Transform, "ui/btn_play", new Vector2(0f, -160f)).OnClick.Add(home.OnClick_Play);
+        UiBuilder.Button("DIY", root.Transform, "ui/btn_diy", new Vector2(0f, -400f)).OnClick.Add(home.DIY_OnClick);
+        var music = UiBuilder.Switch("Music", root.Transform, "ui/music_on", "ui/music_off", new Vector2(-130f, -700f));
+        music.Button.OnClick.Add(home.OnClick_Music);
+        (home.musicOn, home.musicOff) = (music.On, music.Off);
+        var vibration = UiBuilder.Switch("Vibration", root.Transform, "ui/vibrate_on", "ui/vibrate_off", new Vector2(130f, -700f));
+        vibration.Button.OnClick.Add(home.Vibration_OnClick);
+        (home.vibrationOn, home.vibrationOff) = (vibration.On, vibration.Off);
+        root.SetActive(true);
+    }
+
+    /// <summary>A soft glow that drifts slowly across behind the menu, on a world canvas.</summary>
+    private static void Decoration()
+    {
+        SceneObject deco = SceneObject.CreateUI("Glow");
+        Canvas canvas = deco.AddComponent<Canvas>();
+        canvas.WorldSpace = true;
+        canvas.SortOrder = -5;
+        deco.Transform.LocalScale = new Vector3(1f / Sprite.PixelsPerUnit);
+        deco.Transform.LocalPosition = new Vector3(6.9f, 3.2f, 0f);
+        Image glow = UiBuilder.Picture("Circle", deco.Transform, "ui/circle_soft", Vector2.Zero);
+        glow.SceneObject.RectTransform!.SizeDelta = new Vector2(900f, 900f);
+        glow.Color = new Color(1f, 0.85f, 0.55f, 0.35f);
+        glow.HitTarget = false;
+        deco.AddComponent<BGMove>();
     }
 }

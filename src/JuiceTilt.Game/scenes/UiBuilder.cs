@@ -38,4 +38,33 @@ public static class UiBuilder
         Image image = Picture(name, parent, sprite, position);
         return image.SceneObject.AddComponent<Button>();
     }
+
+    /// <summary>A label of the given size, centred at <paramref name="position"/>.</summary>
+    public static Label Text(string name, Transform parent, string text, Vector2 position, Vector2 size, float fontSize, FontKind font = FontKind.TextBold)
+    {
+        SceneObject o = SceneObject.CreateUI(name, parent);
+        o.RectTransform!.SizeDelta = size;
+        o.RectTransform.AnchoredPosition = position;
+        Label label = o.AddComponent<Label>();
+        label.Text = text;
+        label.FontSize = fontSize;
+        label.Font = font;
+        label.Color = Plum;
+        return label;
+    }
+
+    /// <summary>The deep plum of the game's text and icons.</summary>
+    public static readonly Color Plum = new(0.353f, 0.176f, 0.361f);
+
+    /// <summary>A switch button showing one of two pictures (on or off) on top of each other.</summary>
+    public static (Button Button, Image On, Image Off) Switch(string name, Transform parent, string onSprite, string offSprite, Vector2 position)
+    {
+        Button button = Button(name, parent, onSprite, position);
+        Image own = button.GetComponent<Image>()!;
+        own.Color = Color.Clear;
+        Image on = FullImage("On", button.Transform, onSprite);
+        Image off = FullImage("Off", button.Transform, offSprite);
+        on.HitTarget = off.HitTarget = false;
+        return (button, on, off);
+    }
 }

@@ -1,6 +1,7 @@
 /// <summary>
-/// The game screen around the glass: shows the chosen juice and background, the shake hint when
-/// the glass is empty, and the button that hides the in-game controls.
+/// The game screen around the glass: shows the chosen juice and background (or where the live
+/// camera picture goes), the shake hint when the glass is empty, the back button and the button
+/// that hides the in-game controls.
 /// </summary>
 public sealed class GameScreen : ScreenBase
 {
@@ -8,6 +9,9 @@ public sealed class GameScreen : ScreenBase
     public Image? juiceBackgroundUI;
     public SceneObject? shakeGO;
     public SceneObject? uiInGame;
+
+    /// <summary>Shown in place of the background while the camera is chosen.</summary>
+    public SceneObject? cameraPlace;
     public Foams? _foams;
     public bool isOn = true;
 
@@ -30,6 +34,20 @@ public sealed class GameScreen : ScreenBase
     }
 
     public void ActiveShake(bool isOn) => shakeGO?.SetActive(isOn);
+
+    public void ActiveCamera(bool isOn)
+    {
+        cameraPlace?.SetActive(isOn);
+        juiceBackgroundUI?.Enabled = !isOn;
+    }
+
+    public void OnClick_Back()
+    {
+        HapticManager.Instance?.PlayHaptic(HapticTypes.LightImpact);
+        ActiveCamera(false);
+        bool diy = Master.Instance!.TypeGame == TypeGame.DIY;
+        Runtime.Scenes.LoadNow(diy ? Constant.Choose_DIY_Scene : Constant.ChooseJuice_Scene);
+    }
 
     public void ActiveBg(bool isOn) => juiceBackgroundUI?.Enabled = isOn;
 

@@ -1,0 +1,87 @@
+/// <summary>
+/// The game screen's two sliding bottom panels, their buttons and their tile templates: a tile
+/// is a rounded frame with the item's icon, and a lock overlay (padlock and ad badge) that takes
+/// the taps while the item is locked.
+/// </summary>
+public static class PanelsBuilder
+{
+    private const float TileSize = 230f;
+
+    public static void Build(Transform inGame, Transform toppingParent)
+    {
+        ToppingUI toppings = Panel<ToppingUI>("ToppingPanel", inGame);
+        toppings.toppingTemplate = Tile<ToppingItemUI>("ToppingTile");
+        toppings.toppingParent = toppingParent;
+        UiBuilder.Button("ToppingButton", inGame, "ui/btn_topping", new Vector2(-430f, -420f)).OnClick.Add(toppings.OnClick_Topping);
+        toppings.SceneObject.SetActive(true);
+
+        BackgroundUI backgrounds = Panel<BackgroundUI>("BackgroundPanel", inGame);
+        backgrounds.bgTemplate = Tile<BackgroundItem>("BackgroundTile");
+        UiBuilder.Button("BackgroundButton", inGame, "ui/btn_background", new Vector2(430f, -420f)).OnClick.Add(backgrounds.OnClick_Bg);
+        backgrounds.SceneObject.SetActive(true);
+    }
+
+    /// <summary>A collapsed panel along the bottom edge with a horizontally scrolling list inside.</summary>
+    private static T Panel<T>(string name, Transform parent) where T : SlidingPanel, new()
+    {
+        SceneObject o = SceneObject.CreateUI(name, parent, active: false);
+        RectTransform rect = o.RectTransform!;
+        rect.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(Canvas.ReferenceWidth, 0f));
+        CanvasGroup group = o.AddComponent<CanvasGroup>();
+        group.Alpha = 0f;
+        group.BlocksInput = false;
+        o.AddComponent<Image>().Sprite = Runtime.Current.Assets.Sprite("ui/panel_bottom");
+        o.AddComponent<Mask>();
+
+        SceneObject viewport = SceneObject.CreateUI("Viewport", o.Transform);
+        viewport.RectTransform!.Place(Vector2.Zero, Vector2.One, new Vector2(0.5f, 0.5f), new Vector2(0f, -20f), new Vector2(-40f, -80f));
+        viewport.AddComponent<Image>().Color = Color.Clear;
+        viewport.AddComponent<Mask>().ShowGraphic = false;
+        SceneObject content = SceneObject.CreateUI("Content", viewport.Transform);
+        content.RectTransform!.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0f, 1f), Vector2.Zero, new Vector2(0f, TileSize + 40f));
+        LayoutGroup layout = content.AddComponent<LayoutGroup>();
+        layout.Axis = LayoutAxis.Horizontal;
+        layout.Spacing = 24f;
+        layout.Padding = new Vector2(24f, 40f);
+        layout.FitContent = true;
+        ScrollView scroll = viewport.AddComponent<ScrollView>();
+        scroll.Content = content.RectTransform;
+
+        T panel = o.AddComponent<T>();
+        panel.rtf = rect;
+        panel.canvasGroup = group;
+        panel.content = content.Transform;
+        panel.width = Canvas.ReferenceWidth;
+        panel.minHeight = 0f;
+        panel.maxHeight = 400f;
+        panel.duration = 0.3f;
+        return panel;
+    }
+
+    private static Transform Tile<T>(string name) where T : ItemInGameBase, new()
+    {
+        Runtime runtime = Runtime.Current;
+        SceneObject tile = runtime.CreateTemplate(name, rect: true);
+        tile.RectTransform!.SizeDelta = new Vector2(TileSize, TileSize);
+        tile.AddComponent<Image>().Sprite = runtime.Assets.Sprite("ui/item_tile");
+        T item = tile.AddComponent<T>();
+        tile.AddComponent<Button>().OnClick.Add(item.OnClick_Item);
+
+        SceneObject icon = SceneObject.CreateUI("Icon", tile.Transform);
+        icon.RectTransform!.SizeDelta = new Vector2(180f, 180f);
+        Image iconImage = icon.AddComponent<Image>();
+        iconImage.PreserveAspect = true;
+        iconImage.HitTarget = false;
+
+        SceneObject lockOverlay = SceneObject.CreateUI("Lock", tile.Transform);
+        lockOverlay.RectTransform!.Stretch();
+        Image dim = lockOverlay.AddComponent<Image>();
+        dim.Sprite = runtime.Assets.Sprite("ui/item_tile");
+        dim.Color = new Color(0.2f, 0.1f, 0.22f, 0.55f);
+        lockOverlay.AddComponent<Button>().OnClick.Add(item.OnClick_Lock);
+        UiBuilder.Picture("Padlock", lockOverlay.Transform, "ui/lock", new Vector2(0f, 10f)).HitTarget = false;
+        UiBuilder.Picture("Ad", lockOverlay.Transform, "ui/ad_badge", new Vector2(62f, -78f)).HitTarget = false;
+        item.Bind(iconImage, lockOverlay);
+        return tile.Transform;
+    }
+}

@@ -1,0 +1,35 @@
+/// <summary>A background tile: tapping it shows its background behind the glass and saves the choice (the camera is not saved).</summary>
+public sealed class BackgroundItem : ItemInGameBase
+{
+    public BackgroundContent? data;
+
+    public void Setup(BackgroundContent data)
+    {
+        this.data = data;
+        imgIcon?.Sprite = data.iconUI;
+        DataUser user = DataManager.Instance!.GetData<DataUser>()!;
+        lockGO?.SetActive(data.isLock && !user.IsBgUnlock(data.id));
+    }
+
+    public override void OnClick_Item()
+    {
+        if (data == null) return;
+        GameScreen? screen = UIManager.Instance?.GetScreen<GameScreen>();
+        if (data.id == 0)
+        {
+            screen?.ActiveCamera(true);
+        }
+        else
+        {
+            screen?.ActiveCamera(false);
+            if (data.imgBg != null) screen?.ChangeBg(data.imgBg);
+            DataManager.Instance!.GetData<DataUser>()!.ChangeBg(data.id);
+        }
+        HapticManager.Instance?.PlayHaptic(HapticTypes.LightImpact);
+    }
+
+    /// <summary>The unlock popup is not in the game yet: a locked tile only says so in the log.</summary>
+    public override void OnClick_Lock() => Runtime.Log.Info("Background {0} is locked", data?.id);
+
+    public override void Unlock() => lockGO?.SetActive(false);
+}

@@ -1,0 +1,69 @@
+/// <summary>
+/// The home screen: Play (free play), DIY, and the music and vibration switches. Switch changes
+/// live in the player record and reach the disk at the next save (a pause or quit).
+/// </summary>
+public sealed class Home : Component
+{
+    /// <summary>True from application start until the first Play or DIY tap.</summary>
+    public static bool IsFirstPlay = true;
+
+    public Image? musicOn;
+    public Image? musicOff;
+    public Image? vibrationOn;
+    public Image? vibrationOff;
+    private DataSetting? data;
+
+    static Home()
+    {
+        Runtime.RegisterStaticReset(static () => IsFirstPlay = true);
+    }
+
+    protected override void OnStarted()
+    {
+        data = DataManager.Instance!.GetData<DataUser>()!.DataSave.dataSetting;
+        ShowMusic();
+        ShowVibration();
+    }
+
+    public void OnClick_Play() => Start(TypeGame.Normal, Constant.ChooseJuice_Scene);
+
+    public void DIY_OnClick() => Start(TypeGame.DIY, Constant.Choose_DIY_Scene);
+
+    private void Start(TypeGame mode, string scene)
+    {
+        Master.Instance!.TypeGame = mode;
+        Runtime.Scenes.LoadNow(scene);
+        HapticManager.Instance?.PlayHaptic(HapticTypes.LightImpact);
+        IsFirstPlay = false;
+    }
+
+    public void OnClick_Music()
+    {
+        AudioManager? audio = AudioManager.Instance;
+        if (audio == null || data == null) return;
+        data.SetMusicState(!data.Music);
+        ShowMusic();
+        audio.SetMusic(data.Music);
+        HapticManager.Instance?.PlayHaptic(HapticTypes.LightImpact);
+    }
+
+    public void Vibration_OnClick()
+    {
+        if (data == null) return;
+        data.SetVibratecState(!data.Vibrate);
+        ShowVibration();
+        HapticManager.Instance?.PlayHaptic(HapticTypes.LightImpact);
+    }
+
+    private void ShowMusic()
+    {
+        musicOn?.Enabled = data!.Music;
+        musicOff?.Enabled = !data!.Music;
+    }
+
+    private void ShowVibration()
+    {
+        vibrationOn?.Enabled = data!.Vibrate;
+        vibrationOff?.Enabled = !data!.Vibrate;
+    }
+}

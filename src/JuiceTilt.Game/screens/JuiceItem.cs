@@ -1,0 +1,19 @@
+/// <summary>A tappable juice tile: tapping it starts free play with its juice.</summary>
+public sealed class JuiceItem : Component
+{
+    public Image? imgIcon;
+    public Image? bg;
+    public JuiceContent? data;
+
+    public void Setup(JuiceContent data)
+    {
+        imgIcon?.Sprite = data.iconUIJuice;
+        this.data = data;
+    }
+
+    public void OnClick_Item()
+    {
+        HapticManager.Instance?.PlayHaptic(HapticTypes.LightImpact);
+        if (data != null) GameManager.Instance!.StartGame(data);
+    }
+}

@@ -1,0 +1,22 @@
+/// <summary>The little scale pops of the menus: from a squashed start scale through a chain of uniform scales.</summary>
+public static class Pop
+{
+    public static readonly (float Scale, float Seconds)[] JuiceIn = [(1.15f, 0.2f), (0.85f, 0.2f), (1f, 0.2f)];
+    public static readonly (float Scale, float Seconds)[] Button = [(0.75f, 0.2f), (1.25f, 0.2f), (1f, 0.2f)];
+    public static readonly (float Scale, float Seconds)[] Arrow = [(0.75f, 0.1f), (1.25f, 0.1f), (1f, 0.25f)];
+    public static readonly (float Scale, float Seconds)[] Emoji = [(1.1f, 0.5f), (0.95f, 0.5f), (1f, 0.25f)];
+
+    public static readonly Vector3 SquashedX = new(0f, 1f, 1f);
+    public static readonly Vector3 SquashedY = new(1f, 0f, 1f);
+
+    /// <summary>Stops the transform's tweens, sets the start scale, then plays the chain, each step after the last.</summary>
+    public static Sequence Play(Transform target, Vector3 start, (float Scale, float Seconds)[] chain)
+    {
+        target.Owner.Runtime.Tweens.Kill(target);
+        target.LocalScale = start;
+        Sequence sequence = target.Owner.Runtime.Tweens.Sequence();
+        foreach ((float scale, float seconds) in chain) sequence.Append(target.TweenScale(scale, seconds));
+        sequence.SetTarget(target);
+        return sequence;
+    }
+}

@@ -1,0 +1,45 @@
+/// <summary>A topping tile: tapping it drops its topping into the glass, within the glass's limits.</summary>
+public sealed class ToppingItemUI : ItemInGameBase
+{
+    /// <summary>Toppings a free-play glass takes before it refuses more.</summary>
+    public const int FreePlayLimit = 17;
+
+    public ToppingContent? data;
+    public Transform? parent;
+    public Vector3 pos;
+
+    public void Setup(ToppingContent data, Transform parent)
+    {
+        this.data = data;
+        this.parent = parent;
+        imgIcon?.Sprite = data.iconTopping;
+        DataUser user = DataManager.Instance!.GetData<DataUser>()!;
+        lockGO?.SetActive(data.isLock && !user.IsToppingUnlock(data.id));
+    }
+
+    public override void OnClick_Item()
+    {
+        if (data == null || parent == null) return;
+        GameManager game = GameManager.Instance!;
+        if (game.amountToppingItem >= FreePlayLimit)
+        {
+            EventManager.ShowNotication?.Invoke();
+            return;
+        }
+        Transform? topping = PoolManager.Instance?.SpawnObject(data.template);
+        if (topping == null) return;
+        topping.SetParent(parent);
+        Vector3 p = parent.LocalPosition;
+        pos = new Vector3(p.X + Runtime.Random.Range(-1.5f, 1.5f), p.Y, p.Z);
+        topping.Position = pos;
+        topping.LocalScale = new Vector3(0.9f);
+        game.amountToppingItem += 1;
+        EventManager.OnCreateTopping?.Invoke(data.id);
+        HapticManager.Instance?.PlayHaptic(HapticTypes.LightImpact);
+    }
+
+    /// <summary>The unlock popup is not in the game yet: a locked tile only says so in the log.</summary>
+    public override void OnClick_Lock() => Runtime.Log.Info("Topping {0} is locked", data?.id);
+
+    public override void Unlock() => lockGO?.SetActive(false);
+}

@@ -1,0 +1,62 @@
+public class DrinkPoolTests
+{
+    [Fact]
+    public void Bubbles_start_on_the_first_frame_at_most_one_a_frame_and_five_a_second()
+    {
+        using var host = new GameHost();
+        GyroscopeMng liquid = host.StartFreePlay();
+        PoolManager pools = PoolManager.Instance!;
+        Assert.Single(pools._poolObjects.SelectMany(p => p.lstObjectWasPool), o => !o.IsDestroyed && o.ActiveSelf);
+
+        int spawned = 0;
+        float last = liquid._timeCreateBubble;
+        for (int i = 0; i < 120; i++)
+        {
+            host.Runtime.Frame(GameHost.Frame);
+            if (liquid._timeCreateBubble != last) spawned++;
+            last = liquid._timeCreateBubble;
+        }
+        Assert.InRange(spawned, 9, 10);
+    }
+
+    [Fact]
+    public void The_last_listed_bubble_kind_is_never_drawn_and_a_busy_pool_grows_with_a_warning()
+    {
+        using var host = new GameHost();
+        host.Run(0.1);
+        PoolManager pools = PoolManager.Instance!;
+        var drawn = Enumerable.Range(0, 4000).Select(_ => pools.GetRandomBubble()).ToHashSet();
+        Assert.Equal(7, drawn.Count);
+        Assert.DoesNotContain(TypePool.Bubble_8, drawn);
+
+        PoolObject entry = pools._poolObjects[2];
+        Assert.Equal(5, entry.lstObjectWasPool.Count);
+        var spawned = Enumerable.Range(0, 5).Select(_ => pools.SpawnFXByType(TypePool.Bubble_3, null, Vector3.Zero, Quaternion.Identity)).ToList();
+        Assert.Equal(0, host.Log.Count("INIT POOL INSTACE = Bubble_3"));
+        pools.SpawnFXByType(TypePool.Bubble_3, null, Vector3.Zero, Quaternion.Identity);
+        Assert.Equal(1, host.Log.Count("INIT POOL INSTACE = Bubble_3"));
+        Assert.Equal(6, entry.lstObjectWasPool.Count);
+
+        spawned[1].Transform.Rotation = Angles.FromZ(40f);
+        pools.Despawn(TypePool.Bubble_3, spawned[1]);
+        SceneObject reused = pools.SpawnFXByType(TypePool.Bubble_3, null, new Vector3(1f, 2f, 0f), Angles.FromZ(90f));
+        Assert.Same(spawned[1], reused);
+        Assert.Equal(Quaternion.Identity, reused.Transform.Rotation);
+        Assert.Equal(new Vector3(1f, 2f, 0f), reused.Transform.LocalPosition);
+    }
+
+    [Fact]
+    public void A_second_pool_manager_destroys_itself_and_a_missing_template_spawns_nothing()
+    {
+        using var host = new GameHost();
+        host.Run(0.1);
+        PoolManager first = PoolManager.Instance!;
+        SceneObject other = SceneObject.Create("another");
+        other.AddComponent<PoolManager>();
+        host.Run(GameHost.Frame);
+        Assert.True(other.IsDestroyed);
+        Assert.Same(first, PoolManager.Instance);
+        Assert.Null(first.SpawnObject(null));
+        Assert.True(host.Log.Contains("template is missing"));
+    }
+}
