@@ -18,6 +18,7 @@ public sealed class DesktopInput(InputState input)
     private readonly WiggleDetector _wiggle = new();
     private KeyboardState _keys;
     private KeyboardState _previousKeys;
+    private MouseState _lastMouse;
 
     public void Poll(float deltaSeconds, double now, ViewFit fit, bool focused)
     {
@@ -25,8 +26,14 @@ public sealed class DesktopInput(InputState input)
         _keys = focused ? Keyboard.GetState() : default;
         MouseState mouse = Mouse.GetState();
 
-        input.RawPointerPosition = fit.WindowToCanvas(new Vector2(mouse.X, mouse.Y));
-        input.SetPointerHeld(mouse.LeftButton == ButtonState.Pressed);
+        // The mouse is the finger only when it does something, so a scripted touch is left alone
+        // while the player keeps the mouse still.
+        if (mouse.X != _lastMouse.X || mouse.Y != _lastMouse.Y || mouse.LeftButton != _lastMouse.LeftButton)
+        {
+            input.RawPointerPosition = fit.WindowToCanvas(new Vector2(mouse.X, mouse.Y));
+            input.SetPointerHeld(mouse.LeftButton == ButtonState.Pressed);
+        }
+        _lastMouse = mouse;
         if (WasPressed(Keys.Escape)) input.PressBack();
 
         // A wiggle counts only with no button held, so dragging a list or the tilt never shakes.

@@ -54,6 +54,9 @@ public sealed class PhysicsWorld2D
 
     internal BodyRegistry Registry { get; }
 
+    /// <summary>The library's world itself, for measuring the bare simulation step.</summary>
+    internal World AetherWorld => _world;
+
     /// <summary>Lets colliders on layers <paramref name="a"/> and <paramref name="b"/> touch (both ways), or not.</summary>
     public void SetLayerCollision(int a, int b, bool collide)
     {

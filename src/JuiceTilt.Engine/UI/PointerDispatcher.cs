@@ -120,6 +120,8 @@ public sealed class PointerDispatcher
         foreach (UiElement c in Walker.Controls)
         {
             if (c.Part is not Selectable s || !s.IsUsable || !c.BlocksInput || c.Alpha <= 0f || !s.Clicks.Calls(handler)) continue;
+            // A control scrolled out of its list's window cannot be tapped.
+            if (c.Clip >= 0 && !Walker.Clips[c.Clip].Contains(c.Centre)) continue;
             if (seen++ == index) return ToCanvasPixels(c.Centre);
         }
         return null;

@@ -23,9 +23,12 @@ public sealed class UiWalker
         Controls.Clear();
         Clips.Clear();
         _canvases.Clear();
-        foreach (Scene scene in runtime.Scenes.Loaded)
+        // Indexed loops: enumerating through the read-only interfaces would allocate every frame.
+        IReadOnlyList<Scene> scenes = runtime.Scenes.Loaded;
+        for (int s = 0; s < scenes.Count; s++)
         {
-            foreach (SceneObject root in scene.Roots) FindCanvases(root);
+            IReadOnlyList<SceneObject> roots = scenes[s].Roots;
+            for (int r = 0; r < roots.Count; r++) FindCanvases(roots[r]);
         }
         // Stable sort by order: a plain insertion sort keeps scene order among equals, allocation-free.
         for (int i = 1; i < _canvases.Count; i++)
@@ -39,8 +42,9 @@ public sealed class UiWalker
             }
             _canvases[j + 1] = c;
         }
-        foreach (Canvas canvas in _canvases)
+        for (int c = 0; c < _canvases.Count; c++)
         {
+            Canvas canvas = _canvases[c];
             Matrix4x4 toView = canvas.WorldSpace
                 ? Matrix4x4.CreateScale(Sprite.PixelsPerUnit)
                 : canvas.Transform.WorldToLocal;

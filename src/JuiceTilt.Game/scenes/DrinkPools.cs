@@ -30,6 +30,8 @@ public static class DrinkPools
         image.HitTarget = false;
         image.Color = new Color(1f, 1f, 1f, 0.85f);
         bubble.RectTransform!.SizeDelta = image.Sprite.Size;
+        // Pixel-sized like everything on the glass's world canvas, so re-parenting by world placement keeps its size.
+        bubble.Transform.LocalScale = new Vector3(1f / Sprite.PixelsPerUnit);
         bubble.AddComponent<CircleCollider2D>().Radius = image.Sprite.Width / 3f;
         bubble.GetComponent<CircleCollider2D>()!.IsTrigger = true;
         bubble.AddComponent<ItemBubble>();
