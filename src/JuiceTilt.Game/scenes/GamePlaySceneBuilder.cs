@@ -26,7 +26,10 @@ public static class GamePlaySceneBuilder
         screen._foams = glass.Foams;
         Image hint = UiBuilder.Picture("ShakeHint", screenObject.Transform, "drink/shake_hint", new Vector2(0f, 120f));
         hint.HitTarget = false;
-        UiBuilder.Text("ShakeText", hint.Transform, "Shake to refill!", new Vector2(0f, -260f), new Vector2(800f, 110f), 72f, FontKind.Title).Color = Color.White;
+        Label shakeText = UiBuilder.Text("ShakeText", hint.Transform, "Shake to refill!", new Vector2(0f, -260f), new Vector2(800f, 110f), 72f, FontKind.Title);
+        shakeText.Color = Color.White;
+        shakeText.OutlineWidth = 5f;
+        shakeText.OutlineColor = UiBuilder.Plum;
         screen.shakeGO = hint.SceneObject;
         hint.SceneObject.SetActive(false);
 
