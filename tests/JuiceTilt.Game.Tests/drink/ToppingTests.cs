@@ -48,4 +48,34 @@ public class ToppingTests
         host.Run(4);
         Assert.Equal(1, host.Log.Traces("sound").Count(s => s == "DROP_TOPPING"));
     }
+
+    [Fact]
+    public void A_dozen_toppings_stay_in_the_glass_through_tilts_and_settle_without_jitter()
+    {
+        using var host = new GameHost();
+        host.StartFreePlay();
+        host.Run(10.2);
+        ToppingItemUI tile = host.Runtime.FindFirst<ToppingUI>()!.content!.GetChild(1).Owner.GetComponent<ToppingItemUI>()!;
+        for (int i = 0; i < 12; i++)
+        {
+            tile.OnClick_Item();
+            host.Run(0.25);
+        }
+        var bodies = new List<Body2D>();
+        host.Runtime.FindFirst<ToppingUI>()!.toppingParent!.Owner.GetComponentsInChildren(bodies);
+        Assert.Equal(12, bodies.Count);
+
+        foreach (float tilt in new[] { 40f, -40f, 25f, 0f })
+        {
+            host.Tilt(tilt);
+            for (int i = 0; i < 120; i++)
+            {
+                host.Run(1f / 60f);
+                Assert.All(bodies, b => Assert.InRange(b.Transform.Position.X, -5.4f, 5.4f));
+                Assert.All(bodies, b => Assert.True(b.Transform.Position.Y > -9.6f, $"{b.Name} fell through the bottom"));
+            }
+        }
+        host.Run(4);
+        Assert.All(bodies, b => Assert.True(b.LinearVelocity.Length() < 0.25f, $"{b.Name} still moves at {b.LinearVelocity}"));
+    }
 }
