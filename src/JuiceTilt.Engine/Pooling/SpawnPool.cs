@@ -17,6 +17,20 @@ public sealed class SpawnPool : Component
 
     public string PoolName { get; set; } = "Pool";
 
+    protected internal override void OnCreated() => Runtime.Scenes.SceneActivated += Forget;
+
+    protected internal override void OnDestroyed() => Runtime.Scenes.SceneActivated -= Forget;
+
+    /// <summary>
+    /// Copies handed into a scene that has since been unloaded went with it: a pool kept across
+    /// loads forgets them, so it neither hands them out nor keeps them alive.
+    /// </summary>
+    private void Forget(Scene _)
+    {
+        _spawned.RemoveWhere(static o => o.IsDestroyed);
+        foreach (SceneObject gone in _templateOf.Keys.Where(static o => o.IsDestroyed).ToArray()) _templateOf.Remove(gone);
+    }
+
     public int SpawnedCount => _spawned.Count;
 
     public int FreeCount(Transform template) => _free.TryGetValue(template.Owner, out var s) ? s.Count : 0;

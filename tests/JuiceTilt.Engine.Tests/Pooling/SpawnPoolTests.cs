@@ -49,4 +49,22 @@ public class SpawnPoolTests
         Assert.True(stranger.ActiveSelf);
         Assert.True(t.Log.Contains("was not spawned by this pool"));
     }
+
+    [Fact]
+    public void A_kept_pool_forgets_copies_that_left_with_an_unloaded_scene()
+    {
+        using var t = new TestRuntime();
+        t.Runtime.Scenes.Register("Next", _ => { });
+        SceneObject poolObject = SceneObject.Create("pool");
+        poolObject.KeepAcrossLoads();
+        SpawnPool pool = poolObject.AddComponent<SpawnPool>();
+        SceneObject template = t.Runtime.CreateTemplate("tile");
+        Transform tile = pool.Spawn(template.Transform, SceneObject.Create("list").Transform);
+
+        t.Runtime.Scenes.LoadNow("Next");
+        t.Frames(1);
+        Assert.True(tile.Owner.IsDestroyed);
+        Assert.Equal(0, pool.SpawnedCount);
+        Assert.NotSame(tile, pool.Spawn(template.Transform));
+    }
 }
