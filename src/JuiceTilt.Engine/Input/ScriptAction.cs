@@ -2,20 +2,6 @@ using System.Numerics;
 
 namespace JuiceTilt.Engine;
 
-/// <summary>The kinds of step an input script can take.</summary>
-public enum ScriptActionKind
-{
-    Tilt,
-    Accel,
-    Shake,
-    TapAt,
-    TapButton,
-    Hold,
-    Key,
-    Pause,
-    Offline,
-}
-
 /// <summary>One line of an input script: when (unscaled seconds since start) and what.</summary>
 public sealed record ScriptAction(int Line, double At, ScriptActionKind Kind)
 {
