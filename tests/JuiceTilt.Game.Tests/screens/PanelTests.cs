@@ -62,4 +62,27 @@ public class PanelTests
         Assert.False(screen.juiceBackgroundUI.Enabled);
         Assert.True(screen.cameraPlace!.ActiveSelf);
     }
+
+    [Fact]
+    public void A_dropped_topping_starts_within_one_and_a_half_units_of_its_holder_at_scale_0_9()
+    {
+        using var host = new GameHost();
+        host.StartFreePlay();
+        host.Run(0.1);
+        ToppingUI panel = host.Runtime.FindFirst<ToppingUI>()!;
+        ToppingItemUI tile = panel.content!.GetChild(0).Owner.GetComponent<ToppingItemUI>()!;
+        Vector3 holder = panel.toppingParent!.LocalPosition;
+        var created = new List<int>();
+        EventManager.OnCreateTopping += created.Add;
+        for (int i = 0; i < 6; i++)
+        {
+            tile.OnClick_Item();
+            Assert.InRange(tile.pos.X, holder.X - 1.5f, holder.X + 1.5f);
+            Assert.Equal(holder.Y, tile.pos.Y);
+        }
+        Transform last = panel.toppingParent.GetChild(panel.toppingParent.ChildCount - 1);
+        Assert.Equal(new Vector3(0.9f), last.LocalScale);
+        Assert.Equal(Enumerable.Repeat(0, 6), created);
+        Assert.Equal(6, GameManager.Instance!.amountToppingItem);
+    }
 }
