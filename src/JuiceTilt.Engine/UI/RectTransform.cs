@@ -22,11 +22,11 @@ public sealed class RectTransform : Transform
     {
     }
 
-    public Vector2 AnchorMin { get => _anchorMin; set { _anchorMin = value; MarkDirty(); } }
-    public Vector2 AnchorMax { get => _anchorMax; set { _anchorMax = value; MarkDirty(); } }
-    public Vector2 Pivot { get => _pivot; set { _pivot = value; MarkDirty(); } }
-    public Vector2 SizeDelta { get => _sizeDelta; set { _sizeDelta = value; MarkDirty(); } }
-    public Vector2 AnchoredPosition { get => _anchored; set { _anchored = value; MarkDirty(); } }
+    public Vector2 AnchorMin { get => _anchorMin; set => Set(ref _anchorMin, value); }
+    public Vector2 AnchorMax { get => _anchorMax; set => Set(ref _anchorMax, value); }
+    public Vector2 Pivot { get => _pivot; set => Set(ref _pivot, value); }
+    public Vector2 SizeDelta { get => _sizeDelta; set => Set(ref _sizeDelta, value); }
+    public Vector2 AnchoredPosition { get => _anchored; set => Set(ref _anchored, value); }
 
     public override Vector3 LocalPosition
     {
@@ -38,7 +38,9 @@ public sealed class RectTransform : Transform
         set
         {
             Vector2 reference = AnchorReference();
-            _anchored = new Vector2(value.X - reference.X, value.Y - reference.Y);
+            var anchored = new Vector2(value.X - reference.X, value.Y - reference.Y);
+            if (anchored == _anchored && value.Z == _z) return;
+            _anchored = anchored;
             _z = value.Z;
             MarkDirty();
         }
@@ -68,6 +70,8 @@ public sealed class RectTransform : Transform
     /// <summary>Places the rectangle by anchors, pivot, position and size in one call.</summary>
     public RectTransform Place(Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 anchored, Vector2 sizeDelta)
     {
+        // Layouts place their items every frame: an unchanged placement must not dirty the subtree.
+        if (anchorMin == _anchorMin && anchorMax == _anchorMax && pivot == _pivot && anchored == _anchored && sizeDelta == _sizeDelta) return this;
         _anchorMin = anchorMin;
         _anchorMax = anchorMax;
         _pivot = pivot;
@@ -75,6 +79,13 @@ public sealed class RectTransform : Transform
         _sizeDelta = sizeDelta;
         MarkDirty();
         return this;
+    }
+
+    private void Set(ref Vector2 field, Vector2 value)
+    {
+        if (field == value) return;
+        field = value;
+        MarkDirty();
     }
 
     /// <summary>Makes the rectangle fill its parent exactly.</summary>
