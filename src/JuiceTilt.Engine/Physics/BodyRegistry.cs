@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Dynamics;
 
@@ -81,6 +82,7 @@ internal sealed class BodyRegistry
     }
 
     /// <summary>Brings in the bodies and colliders enabled since the last step.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void ApplyPending()
     {
         for (int i = 0; i < _pendingBodies.Count; i++) Enter(_pendingBodies[i]);
@@ -95,6 +97,7 @@ internal sealed class BodyRegistry
     /// Before a step: picks up layer changes and moved or rescaled colliders, moves fixed bodies to
     /// their transforms (waking what rests on them) and teleports dynamic ones the game moved.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void BeforeStep(float dt)
     {
         for (int i = 0; i < _colliders.Count; i++)
@@ -108,11 +111,13 @@ internal sealed class BodyRegistry
         for (int i = 0; i < _bodies.Count; i++)
         {
             PhysicsBody body = _bodies[i];
-            if (body.FollowTransform(dt, gravity)) WakeAround(body);
+            // A body of triggers has no contacts to update, so moving it leaves sleepers asleep.
+            if (body.FollowTransform(dt, gravity) && body.IsSolid) WakeAround(body);
         }
     }
 
     /// <summary>After a step: dynamic bodies drive their transforms.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void AfterStep()
     {
         for (int i = 0; i < _bodies.Count; i++) _bodies[i].DriveTransform();
@@ -175,7 +180,7 @@ internal sealed class BodyRegistry
         if (body.InWorld) body.ApplyMass();
         else Enter(body);
         // Contacts between a fixed body and a sleeping one are never updated: wake what the new shape touches.
-        if (!body.IsDynamic) WakeAround(body);
+        if (!body.IsDynamic && body.IsSolid) WakeAround(body);
     }
 
     private void Detach(Collider2D c)
@@ -211,6 +216,7 @@ internal sealed class BodyRegistry
     {
         int layer = c.SceneObject.Layer & 31;
         c.CachedLayer = c.SceneObject.Layer;
+        c.ScanAfresh = true;
         c.Fixture!.CollisionCategories = LayerMatrix.CategoryOf(layer);
         c.Fixture.CollidesWith = _layers.CollidesWith(layer);
     }

@@ -31,6 +31,10 @@ public abstract class Collider2D : Component
     internal bool IsRegistered;
     internal int Id;
     internal int CachedLayer = -1;
+    // The trigger scan retests this collider's pairs after it joins a body or changes layer; until
+    // then, pairs in which neither side moved keep the answer of the scan before.
+    internal bool ScanAfresh = true;
+    internal int ProbedInScan;
 
     /// <summary>A trigger reports overlaps instead of colliding.</summary>
     public bool IsTrigger
@@ -117,6 +121,8 @@ public abstract class Collider2D : Component
         IsRegistered = false;
         Id = 0;
         CachedLayer = -1;
+        ScanAfresh = true;
+        ProbedInScan = 0;
     }
 
     protected internal override void OnEnabled() => Runtime.Physics.AddCollider(this);

@@ -1,5 +1,7 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using nkast.Aether.Physics2D.Dynamics;
+using AetherTransform = nkast.Aether.Physics2D.Common.Transform;
 using AetherVector2 = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace JuiceTilt.Engine;
@@ -13,6 +15,7 @@ internal sealed class PhysicsBody
 {
     private Vector2 _syncedPosition;
     private float _syncedAngle;
+    private AetherTransform _scannedPose;
 
     public PhysicsBody(Transform source, Body2D? owner)
     {
@@ -28,6 +31,22 @@ internal sealed class PhysicsBody
     public List<Collider2D> Colliders { get; } = new(2);
     public bool InWorld { get; set; }
     public bool IsDynamic => Body.BodyType == BodyType.Dynamic;
+
+    /// <summary>True when the body has moved since the trigger scan last looked at it.</summary>
+    public bool MovedSinceScan { get; private set; }
+
+    /// <summary>True when a collider that pushes things rides on the body; for a body of triggers alone the simulation keeps no contacts.</summary>
+    public bool IsSolid
+    {
+        get
+        {
+            for (int i = 0; i < Colliders.Count; i++)
+            {
+                if (!Colliders[i].IsTrigger) return true;
+            }
+            return false;
+        }
+    }
 
     /// <summary>Copies the owner's settings onto the simulated body.</summary>
     public void ApplySettings()
@@ -89,6 +108,7 @@ internal sealed class PhysicsBody
     /// dynamic body whose transform the game moved is put there. Returns true when a fixed body moved,
     /// so the caller can wake what rests against it.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool FollowTransform(float dt, AetherVector2 gravity)
     {
         PhysicsMath.PoseOf(Source, out Vector2 position, out float angle);
@@ -121,6 +141,7 @@ internal sealed class PhysicsBody
     }
 
     /// <summary>After a step: a dynamic body moves its transform to where the simulation put it.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void DriveTransform()
     {
         if (!IsDynamic || !Body.Awake) return;
@@ -130,6 +151,15 @@ internal sealed class PhysicsBody
         Source.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle);
         _syncedPosition = position;
         _syncedAngle = angle;
+    }
+
+    /// <summary>Called by the trigger scan once per step: compares the simulated pose with the one it saw last time.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public void NoteScannedPose()
+    {
+        Body.GetTransform(out AetherTransform xf);
+        MovedSinceScan = xf.p != _scannedPose.p || xf.q.R != _scannedPose.q.R || xf.q.i != _scannedPose.q.i;
+        _scannedPose = xf;
     }
 
     private void ApplyGravityScale(AetherVector2 gravity)

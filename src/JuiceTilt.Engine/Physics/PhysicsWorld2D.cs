@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Dynamics;
 using AetherVector2 = nkast.Aether.Physics2D.Common.Vector2;
@@ -11,6 +12,8 @@ namespace JuiceTilt.Engine;
 /// runs the simulation (buoyancy first), lets dynamic bodies drive their transforms and then
 /// delivers the trigger callbacks, so behaviours may add, remove and move anything from them.
 /// Gravity may be changed every frame (the glass tilts); changing it wakes sleeping bodies.
+/// The bridge's per-step paths are compiled fully optimised from their first call: a glass is
+/// played within seconds of the scene opening, too soon for the runtime to have warmed them up.
 /// </summary>
 public sealed class PhysicsWorld2D
 {
@@ -31,7 +34,7 @@ public sealed class PhysicsWorld2D
         _world.ContactManager.ContactFilter = static (a, b) => !a.IsSensor && !b.IsSensor;
         _triggers = new TriggerTracker(runtime.Log);
         Registry = new BodyRegistry(_world, _layers);
-        _triggerScan = new TriggerScan(_world, _triggers);
+        _triggerScan = new TriggerScan(_world, Registry, _triggers);
         _pointCandidate = PointCandidate;
     }
 
@@ -81,6 +84,7 @@ public sealed class PhysicsWorld2D
         return hit;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void Step(float dt)
     {
         Registry.ApplyPending();
@@ -89,7 +93,7 @@ public sealed class PhysicsWorld2D
         StepCount++;
         Registry.AfterStep();
         _triggers.BeginStep();
-        _triggerScan.Run(Registry.Colliders);
+        _triggerScan.Run();
         _triggers.Dispatch();
     }
 

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using nkast.Aether.Physics2D.Controllers;
 using nkast.Aether.Physics2D.Dynamics;
 using AetherTransform = nkast.Aether.Physics2D.Common.Transform;
@@ -22,6 +23,7 @@ internal sealed class SurfaceBuoyancy : Controller
         _registry = registry;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override void Update(float dt)
     {
         AetherVector2 normal = PhysicsMath.ToAether(_region.SurfaceNormal);
@@ -35,6 +37,7 @@ internal sealed class SurfaceBuoyancy : Controller
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Push(PhysicsBody physicsBody, AetherVector2 normal, float offset, AetherVector2 gravity)
     {
         Body body = physicsBody.Body;

@@ -1,9 +1,8 @@
+using System.Runtime.CompilerServices;
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
-using AetherCollision = nkast.Aether.Physics2D.Collision.Collision;
 using AetherTransform = nkast.Aether.Physics2D.Common.Transform;
-using AetherVector2 = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace JuiceTilt.Engine;
 
@@ -14,46 +13,74 @@ namespace JuiceTilt.Engine;
 /// trigger asks the broad phase what its bounds overlap and tests those shapes with the library's
 /// manifold routines, which allocate nothing. Bounds come from the shapes and the bodies' current
 /// transforms; the library's cached fixture bounds go stale once a body has moved.
+/// The exact test is the expensive part, so it is spared wherever the answer is already known: a
+/// pair in which neither side moved keeps last step's answer (a scene where nothing moved is not
+/// searched at all), two triggers whose test reads the same both ways are tested only by the one
+/// that probes first, and the faces of a polygon trigger rule out whatever lies clearly outside it.
 /// </summary>
 internal sealed class TriggerScan
 {
     private readonly World _world;
+    private readonly BodyRegistry _registry;
     private readonly TriggerTracker _tracker;
     private readonly QueryReportFixtureDelegate _onCandidate;
-    private readonly EdgeShape _probeEdge = new(AetherVector2.Zero, new AetherVector2(1f, 0f));
-    private readonly EdgeShape _otherEdge = new(AetherVector2.Zero, new AetherVector2(1f, 0f));
-    private Manifold _manifold;
+    private readonly ShapeTouch _touch = new();
+    private readonly ProbeFaces _faces = new();
+    private int _scan;
     private Fixture? _probe;
-    private int _probeChild;
+    private Shape? _probeShape;
     private AABB _probeBox;
     private AetherTransform _probeTransform;
 
-    public TriggerScan(World world, TriggerTracker tracker)
+    public TriggerScan(World world, BodyRegistry registry, TriggerTracker tracker)
     {
         _world = world;
+        _registry = registry;
         _tracker = tracker;
         _onCandidate = OnCandidate;
     }
 
-    public void Run(List<Collider2D> colliders)
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public void Run()
     {
+        _scan++;
+        List<PhysicsBody> bodies = _registry.Bodies;
+        for (int i = 0; i < bodies.Count; i++) bodies[i].NoteScannedPose();
+        List<Collider2D> colliders = _registry.Colliders;
+        if (!AnyChanged(colliders))
+        {
+            // Nothing moved or changed since the last scan, so exactly the same pairs touch.
+            _tracker.TouchAll();
+            return;
+        }
         for (int i = 0; i < colliders.Count; i++)
         {
             Collider2D c = colliders[i];
             if (!c.IsTrigger || c.Attached == null) continue;
-            Fixture f = c.Fixture!;
-            _probe = f;
-            f.Body.GetTransform(out _probeTransform);
-            for (int child = 0; child < f.Shape.ChildCount; child++)
-            {
-                _probeChild = child;
-                f.Shape.ComputeAABB(out _probeBox, ref _probeTransform, child);
-                _world.QueryAABB(_onCandidate, ref _probeBox);
-            }
+            Probe(c);
+            c.ProbedInScan = _scan;
         }
         _probe = null;
+        _probeShape = null;
+        for (int i = 0; i < colliders.Count; i++) colliders[i].ScanAfresh = false;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void Probe(Collider2D c)
+    {
+        Fixture f = c.Fixture!;
+        _probe = f;
+        f.Body.GetTransform(out _probeTransform);
+        for (int child = 0; child < f.Shape.ChildCount; child++)
+        {
+            _probeShape = _touch.ProbePrimitive(f.Shape, child);
+            _faces.Load(_probeShape, ref _probeTransform);
+            f.Shape.ComputeAABB(out _probeBox, ref _probeTransform, child);
+            _world.QueryAABB(_onCandidate, ref _probeBox);
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool OnCandidate(Fixture other)
     {
         Fixture probe = _probe!;
@@ -61,13 +88,21 @@ internal sealed class TriggerScan
         var a = (Collider2D)probe.Tag;
         var b = (Collider2D)other.Tag;
         if (a.SceneObject == b.SceneObject || !LayerMatrix.Accepts(probe, other)) return true;
+        if (!Changed(a) && !Changed(b))
+        {
+            if (_tracker.IsTouching(a, b)) _tracker.Touch(a, b);
+            return true;
+        }
+        // The other trigger probed earlier in this scan and met the same pairs of children.
+        if (b.ProbedInScan == _scan && ShapeTouch.IsSymmetric(probe.Shape, other.Shape)) return true;
         other.Body.GetTransform(out AetherTransform xf);
-        Shape probeShape = Primitive(probe.Shape, _probeChild, _probeEdge);
         for (int child = 0; child < other.Shape.ChildCount; child++)
         {
             other.Shape.ComputeAABB(out AABB box, ref xf, child);
             if (!AABB.TestOverlap(ref _probeBox, ref box)) continue;
-            if (Touching(probeShape, ref _probeTransform, Primitive(other.Shape, child, _otherEdge), ref xf))
+            Shape shape = _touch.OtherPrimitive(other.Shape, child);
+            if (_faces.RulesOut(shape, ref xf)) continue;
+            if (_touch.Touching(_probeShape!, ref _probeTransform, shape, ref xf))
             {
                 _tracker.Touch(a, b);
                 break;
@@ -76,47 +111,14 @@ internal sealed class TriggerScan
         return true;
     }
 
-    /// <summary>One segment of a chain as a reusable edge; other shapes are their own primitive.</summary>
-    private static Shape Primitive(Shape shape, int child, EdgeShape scratch)
+    private static bool AnyChanged(List<Collider2D> colliders)
     {
-        if (shape is not ChainShape chain) return shape;
-        scratch.Set(chain.Vertices[child], chain.Vertices[child + 1]);
-        return scratch;
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            if (colliders[i].Attached != null && Changed(colliders[i])) return true;
+        }
+        return false;
     }
 
-    private bool Touching(Shape a, ref AetherTransform xa, Shape b, ref AetherTransform xb)
-    {
-        _manifold.PointCount = 0;
-        switch (a)
-        {
-            case CircleShape ca when b is CircleShape cb:
-                AetherCollision.CollideCircles(ref _manifold, ca, ref xa, cb, ref xb);
-                break;
-            case PolygonShape pa when b is CircleShape cb:
-                AetherCollision.CollidePolygonAndCircle(ref _manifold, pa, ref xa, cb, ref xb);
-                break;
-            case CircleShape ca when b is PolygonShape pb:
-                AetherCollision.CollidePolygonAndCircle(ref _manifold, pb, ref xb, ca, ref xa);
-                break;
-            case PolygonShape pa when b is PolygonShape pb:
-                AetherCollision.CollidePolygons(ref _manifold, pa, ref xa, pb, ref xb);
-                break;
-            case EdgeShape ea when b is CircleShape cb:
-                AetherCollision.CollideEdgeAndCircle(ref _manifold, ea, ref xa, cb, ref xb);
-                break;
-            case CircleShape ca when b is EdgeShape eb:
-                AetherCollision.CollideEdgeAndCircle(ref _manifold, eb, ref xb, ca, ref xa);
-                break;
-            case EdgeShape ea when b is PolygonShape pb:
-                AetherCollision.CollideEdgeAndPolygon(ref _manifold, ea, ref xa, pb, ref xb);
-                break;
-            case PolygonShape pa when b is EdgeShape eb:
-                AetherCollision.CollideEdgeAndPolygon(ref _manifold, eb, ref xb, pa, ref xa);
-                break;
-            default:
-                // Two lines have no inside to overlap.
-                return false;
-        }
-        return _manifold.PointCount > 0;
-    }
+    private static bool Changed(Collider2D c) => c.ScanAfresh || c.Attached!.MovedSinceScan;
 }

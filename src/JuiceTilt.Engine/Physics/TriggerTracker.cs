@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace JuiceTilt.Engine;
 
 /// <summary>
@@ -28,6 +30,7 @@ internal sealed class TriggerTracker
 
     public void BeginStep() => _step++;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Touch(Collider2D a, Collider2D b)
     {
         long key = TriggerPair.KeyOf(a, b);
@@ -42,7 +45,17 @@ internal sealed class TriggerTracker
         _pairs.Add(pair);
     }
 
+    /// <summary>Every pair that touched in the last scan touches again.</summary>
+    public void TouchAll()
+    {
+        for (int i = 0; i < _pairs.Count; i++) _pairs[i].SeenInStep = _step;
+    }
+
+    /// <summary>True when the pair touched in the last scan (or already in this one).</summary>
+    public bool IsTouching(Collider2D a, Collider2D b) => _byKey.ContainsKey(TriggerPair.KeyOf(a, b));
+
     /// <summary>Delivers this step's exits, then enters and stays.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Dispatch()
     {
         _dispatching = true;
@@ -92,6 +105,7 @@ internal sealed class TriggerTracker
         if (!p.IsNew) Deliver(p, Event.Exited);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Deliver(TriggerPair p, Event e)
     {
         DeliverTo(p.First.SceneObject, p.Second, e);
@@ -99,6 +113,7 @@ internal sealed class TriggerTracker
         DeliverTo(p.Second.SceneObject, p.First, e);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void DeliverTo(SceneObject target, Collider2D other, Event e)
     {
         IReadOnlyList<Component> components = target.Components;

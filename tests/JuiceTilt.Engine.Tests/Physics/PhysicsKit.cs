@@ -64,6 +64,15 @@ internal static class PhysicsKit
         }
     }
 
+    /// <summary>Adds a journal to the object of <paramref name="on"/>, writing into <paramref name="journal"/> under <paramref name="label"/>.</summary>
+    public static TriggerJournal Listen(Component on, List<string> journal, string label)
+    {
+        TriggerJournal j = on.SceneObject.AddComponent<TriggerJournal>();
+        j.Journal = journal;
+        j.Label = label;
+        return j;
+    }
+
     public static Vector2 Position(Body2D body) => new(body.Transform.Position.X, body.Transform.Position.Y);
 
     public static float AngleDegrees(Body2D body) => body.Transform.EulerAngles.Z;

@@ -4,14 +4,6 @@ namespace JuiceTilt.Engine.Tests;
 
 public class TriggerTests
 {
-    private static TriggerJournal Listen(Component on, List<string> journal, string label)
-    {
-        TriggerJournal j = on.SceneObject.AddComponent<TriggerJournal>();
-        j.Journal = journal;
-        j.Label = label;
-        return j;
-    }
-
     [Fact]
     public void A_body_falling_through_a_trigger_enters_stays_every_step_and_exits_on_both_sides()
     {
@@ -19,8 +11,8 @@ public class TriggerTests
         var journal = new List<string>();
         BoxCollider2D zone = PhysicsKit.Zone("zone", Vector2.Zero, new Vector2(4f, 1f));
         Body2D ball = PhysicsKit.Ball("ball", new Vector2(0f, 3f), 0.25f);
-        TriggerJournal z = Listen(zone, journal, "zone");
-        TriggerJournal b = Listen(ball, journal, "ball");
+        TriggerJournal z = PhysicsKit.Listen(zone, journal, "zone");
+        TriggerJournal b = PhysicsKit.Listen(ball, journal, "ball");
         int touchingSteps = 0;
         PhysicsKit.Run(t, 1.5f, _ =>
         {
@@ -42,7 +34,7 @@ public class TriggerTests
         PhysicsKit.Box("floor", new Vector2(0f, -0.5f), new Vector2(10f, 1f), Body2D.BodyKind.Static);
         BoxCollider2D zone = PhysicsKit.Zone("zone", new Vector2(0f, 0.5f), new Vector2(3f, 1f));
         PhysicsKit.Box("cube", new Vector2(0f, 0.6f), new Vector2(0.8f, 0.8f));
-        TriggerJournal z = Listen(zone, [], "zone");
+        TriggerJournal z = PhysicsKit.Listen(zone, [], "zone");
         PhysicsKit.Run(t, 2f);
 
         int staysBefore = z.Count("stay:cube");
@@ -60,7 +52,7 @@ public class TriggerTests
         using var t = new TestRuntime();
         var journal = new List<string>();
         BoxCollider2D rim = PhysicsKit.Zone("rim", new Vector2(0f, 9f), new Vector2(10.8f, 0.6f));
-        TriggerJournal r = Listen(rim, journal, "rim");
+        TriggerJournal r = PhysicsKit.Listen(rim, journal, "rim");
         SceneObject liquid = SceneObject.Create("liquid");
         SceneObject surface = SceneObject.Create("surface", liquid.Transform, active: false);
         surface.Tag = "Mask";
@@ -85,11 +77,11 @@ public class TriggerTests
         using var t = new TestRuntime();
         var journal = new List<string>();
         BoxCollider2D zone = PhysicsKit.Zone("zone", new Vector2(0f, 0f), new Vector2(3f, 3f));
-        Listen(zone, journal, "first").ThrowOnEnter = true;
-        Listen(zone, journal, "second");
+        PhysicsKit.Listen(zone, journal, "first").ThrowOnEnter = true;
+        PhysicsKit.Listen(zone, journal, "second");
         Body2D cube = PhysicsKit.Box("cube", Vector2.Zero, new Vector2(1f, 1f));
         cube.GravityScale = 0f;
-        Listen(cube, journal, "cube");
+        PhysicsKit.Listen(cube, journal, "cube");
         PhysicsKit.Run(t, 0.1f);
         Assert.Equal(["first.enter:cube", "second.enter:cube", "cube.enter:zone"], journal.Where(e => e.Contains("enter")));
         Assert.True(t.Log.Contains("InvalidOperationException in TriggerJournal on 'zone': spilled"));

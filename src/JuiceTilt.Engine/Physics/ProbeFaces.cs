@@ -1,0 +1,91 @@
+using System.Runtime.CompilerServices;
+using nkast.Aether.Physics2D.Collision.Shapes;
+using nkast.Aether.Physics2D.Common;
+using AetherTransform = nkast.Aether.Physics2D.Common.Transform;
+using AetherVector2 = nkast.Aether.Physics2D.Common.Vector2;
+
+namespace JuiceTilt.Engine;
+
+/// <summary>
+/// The faces of a polygon trigger in world units, taken once per probe so every candidate can be
+/// ruled out cheaply first. The surface marker and the foam are boxes far wider than the glass:
+/// once the glass tilts, their bounds cover every topping and bubble, yet most of those lie well
+/// clear of the thin box itself. A candidate whose bounding circle sits beyond one face, with room
+/// to spare for the shapes' skins, cannot touch; everything else goes to the exact test.
+/// </summary>
+internal sealed class ProbeFaces
+{
+    // The library keeps contact points within about twice the skins of both shapes; the rest is float round-off.
+    private const float Slack = 1e-3f;
+
+    private AetherVector2[] _points = new AetherVector2[8];
+    private AetherVector2[] _normals = new AetherVector2[8];
+    private int _count;
+    private float _skin;
+
+    /// <summary>Takes the faces of <paramref name="shape"/> at <paramref name="xf"/>; shapes other than polygons rule nothing out.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public void Load(Shape shape, ref AetherTransform xf)
+    {
+        _count = 0;
+        if (shape is not PolygonShape polygon) return;
+        Vertices vertices = polygon.Vertices;
+        Vertices normals = polygon.Normals;
+        if (vertices.Count > _points.Length)
+        {
+            _points = new AetherVector2[vertices.Count];
+            _normals = new AetherVector2[vertices.Count];
+        }
+        for (int i = 0; i < vertices.Count; i++)
+        {
+            _points[i] = AetherTransform.Multiply(vertices[i], ref xf);
+            _normals[i] = Complex.Multiply(normals[i], ref xf.q);
+        }
+        _count = vertices.Count;
+        _skin = polygon.Radius;
+    }
+
+    /// <summary>True when <paramref name="other"/> (a circle, polygon or edge at <paramref name="xf"/>) lies clearly outside the probe.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public bool RulesOut(Shape other, ref AetherTransform xf)
+    {
+        if (_count == 0 || !Bound(other, out AetherVector2 local, out float core)) return false;
+        AetherVector2 centre = AetherTransform.Multiply(local, ref xf);
+        float clearance = core + 2f * (_skin + other.Radius) + Slack;
+        for (int i = 0; i < _count; i++)
+        {
+            AetherVector2 d = centre - _points[i];
+            if (_normals[i].X * d.X + _normals[i].Y * d.Y > clearance) return true;
+        }
+        return false;
+    }
+
+    /// <summary>A circle in the shape's own frame holding its core (the shape without its skin).</summary>
+    private static bool Bound(Shape shape, out AetherVector2 centre, out float core)
+    {
+        switch (shape)
+        {
+            case CircleShape circle:
+                centre = circle.Position;
+                core = 0f;
+                return true;
+            case EdgeShape edge:
+                centre = (edge.Vertex1 + edge.Vertex2) * 0.5f;
+                core = (edge.Vertex2 - edge.Vertex1).Length() * 0.5f;
+                return true;
+            case PolygonShape polygon:
+                Vertices vertices = polygon.Vertices;
+                centre = AetherVector2.Zero;
+                for (int i = 0; i < vertices.Count; i++) centre += vertices[i];
+                centre *= 1f / vertices.Count;
+                core = 0f;
+                for (int i = 0; i < vertices.Count; i++) core = MathF.Max(core, (vertices[i] - centre).LengthSquared());
+                core = MathF.Sqrt(core);
+                return true;
+            default:
+                centre = AetherVector2.Zero;
+                core = 0f;
+                return false;
+        }
+    }
+}

@@ -1,0 +1,133 @@
+using System.Numerics;
+
+namespace JuiceTilt.Engine.Tests;
+
+/// <summary>
+/// The trigger scan spares its exact test wherever it already knows the answer: pairs that stood
+/// still, pairs of triggers already tested from the other side, and shapes lying clear of a
+/// polygon trigger. These cases are where a shortcut like that would miss something.
+/// </summary>
+public class TriggerScanTests
+{
+    [Fact]
+    public void A_trigger_moved_every_step_over_resting_boxes_hears_them_all_and_lets_them_sleep()
+    {
+        using var t = new TestRuntime();
+        PhysicsKit.Box("floor", new Vector2(0f, -0.5f), new Vector2(12f, 1f), Body2D.BodyKind.Static);
+        Body2D[] boxes = [.. Enumerable.Range(0, 3).Select(i => PhysicsKit.Box($"box{i}", new Vector2(i * 2f - 2f, 0.5f), new Vector2(1f, 1f)))];
+        // A surface marker: far wider than the boxes, bobbing a little within their height.
+        BoxCollider2D marker = PhysicsKit.Zone("marker", new Vector2(0f, 0.5f), new Vector2(40f, 0.16f));
+        TriggerJournal heard = PhysicsKit.Listen(marker, [], "marker");
+        int before = t.Runtime.Physics.StepCount;
+
+        int awakeAfterSettling = 0;
+        PhysicsKit.Run(t, 3f, i =>
+        {
+            marker.Transform.Position = new Vector3(0f, 0.5f + 0.2f * MathF.Sin(i * 0.2f), 0f);
+            if (i >= 50) awakeAfterSettling += boxes.Count(box => box.IsAwake);
+        });
+
+        Assert.Equal(0, awakeAfterSettling);
+        int steps = t.Runtime.Physics.StepCount - before;
+        Assert.All(boxes, box => Assert.Equal(steps, heard.Count($"stay:{box.Name}")));
+        Assert.Equal(0, heard.Count("exit"));
+    }
+
+    [Theory]
+    [InlineData("enabled", "enter:box")]
+    [InlineData("layer matrix", "enter:box")]
+    [InlineData("object layer", "enter:box")]
+    [InlineData("switched off and on", "exit:box enter:box")]
+    public void Still_colliders_are_retested_when_something_but_their_pose_changes(string change, string expected)
+    {
+        using var t = new TestRuntime();
+        t.Runtime.Physics.SetLayerCollision(0, 9, false);
+        PhysicsKit.Box("floor", new Vector2(0f, -0.5f), new Vector2(10f, 1f), Body2D.BodyKind.Static);
+        Body2D box = PhysicsKit.Box("box", new Vector2(0f, 0.5f), new Vector2(1f, 1f));
+        BoxCollider2D zone = PhysicsKit.Zone("zone", new Vector2(0f, 0.75f), new Vector2(3f, 1f));
+        zone.SceneObject.Layer = change.Contains("layer") ? 9 : 0;
+        if (change == "enabled") zone.SceneObject.SetActive(false);
+        var journal = new List<string>();
+        PhysicsKit.Listen(zone, journal, "zone");
+        PhysicsKit.Run(t, 2f);
+        Assert.False(box.IsAwake);
+
+        journal.Clear();
+        switch (change)
+        {
+            case "enabled":
+                zone.SceneObject.SetActive(true);
+                break;
+            case "layer matrix":
+                t.Runtime.Physics.SetLayerCollision(0, 9, true);
+                break;
+            case "object layer":
+                zone.SceneObject.Layer = 0;
+                break;
+            default:
+                zone.SceneObject.SetActive(false);
+                zone.SceneObject.SetActive(true);
+                break;
+        }
+        PhysicsKit.Run(t, 0.2f);
+
+        Assert.Equal(expected, string.Join(' ', journal.Where(e => !e.Contains("stay")).Select(e => e["zone.".Length..])));
+        Assert.Equal(10, journal.Count(e => e == "zone.stay:box"));
+    }
+
+    [Fact]
+    public void A_small_trigger_carried_through_wide_ones_is_heard_on_both_sides_each_step()
+    {
+        using var t = new TestRuntime();
+        var journal = new List<string>();
+        BoxCollider2D foam = PhysicsKit.Zone("foam", new Vector2(0f, 2f), new Vector2(40f, 0.4f));
+        BoxCollider2D mask = PhysicsKit.Zone("mask", new Vector2(0f, 1.9f), new Vector2(40f, 0.16f));
+        PhysicsKit.Listen(foam, journal, "foam");
+        PhysicsKit.Listen(mask, journal, "mask");
+        SceneObject bubble = SceneObject.Create("bubble", active: false);
+        CircleCollider2D round = bubble.AddComponent<CircleCollider2D>();
+        round.Radius = 0.1f;
+        round.IsTrigger = true;
+        bubble.SetActive(true);
+        PhysicsKit.Listen(round, journal, "bubble");
+
+        // Rising 0.05 a step from y = 1, within a skin of 0.01: the bubble touches the foam (1.8-2.2)
+        // from y = 1.70 to 2.30, and the marker inside it (1.82-1.98) from 1.75 to 2.05.
+        PhysicsKit.Run(t, 1.2f, i => bubble.Transform.Position = new Vector3(0.3f, 1f + 0.05f * i, 0f));
+
+        string[] changes = [.. journal.Where(e => !e.Contains("stay"))];
+        Assert.Equal(["foam.enter:mask", "mask.enter:foam", "foam.enter:bubble", "bubble.enter:foam", "mask.enter:bubble", "bubble.enter:mask",
+            "mask.exit:bubble", "bubble.exit:mask", "foam.exit:bubble", "bubble.exit:foam"], changes);
+        Assert.Equal(journal.Count(e => e == "foam.stay:bubble"), journal.Count(e => e == "bubble.stay:foam"));
+        Assert.Equal(13, journal.Count(e => e == "foam.stay:bubble"));
+        Assert.Equal(7, journal.Count(e => e == "mask.stay:bubble"));
+    }
+
+    [Theory]
+    [InlineData(19.95f, 0f, true)]
+    [InlineData(20.2f, 0f, false)]
+    [InlineData(12f, 0.17f, true)]
+    [InlineData(12f, -0.17f, true)]
+    [InlineData(12f, 0.23f, false)]
+    [InlineData(-12f, 0.6f, false)]
+    [InlineData(-6f, 3f, false)]
+    public void A_long_thin_trigger_tilted_across_the_glass_touches_only_what_lies_on_it(float along, float across, bool touches)
+    {
+        using var t = new TestRuntime();
+        const float tilt = 30f;
+        BoxCollider2D marker = PhysicsKit.Zone("marker", Vector2.Zero, new Vector2(40f, 0.16f));
+        marker.Transform.Rotation = Angles.FromZ(tilt);
+        TriggerJournal heard = PhysicsKit.Listen(marker, [], "marker");
+        Vector2 spot = PhysicsMath.Rotate(new Vector2(along, across), tilt * Angles.Deg2Rad);
+        SceneObject drop = SceneObject.Create("drop", active: false);
+        drop.Transform.Position = new Vector3(spot, 0f);
+        CircleCollider2D round = drop.AddComponent<CircleCollider2D>();
+        round.Radius = 0.1f;
+        round.IsTrigger = true;
+        drop.SetActive(true);
+
+        PhysicsKit.Run(t, 0.1f);
+
+        Assert.Equal(touches ? 1 : 0, heard.Count("enter:drop"));
+    }
+}
