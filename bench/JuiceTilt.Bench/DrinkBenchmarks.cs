@@ -25,8 +25,11 @@ public static class DrinkBenchmarks
         }
         HeadlessRunner.Advance(runtime, 5, Frame);
         Console.WriteLine($"play scene: {GameManager.Instance.amountToppingItem} toppings dropped");
+        // The runtime recompiles hot code into its optimised form during the first second or so of
+        // play: two more seconds of real time first, so every figure shows play under way.
+        for (var warm = System.Diagnostics.Stopwatch.StartNew(); warm.Elapsed.TotalSeconds < 2;) runtime.Frame(Frame);
 
-        Harness.Report("play frame (full glass, 17 toppings, bubbles)", 1200, 1, () => runtime.Frame(Frame));
+        Harness.Report("play frame (full glass, 17 toppings, bubbles)", 6000, 1, () => runtime.Frame(Frame));
         Harness.Report("  of which: UI walk", 1200, 1, () => runtime.Pointer.Walker.Walk(runtime));
         // Short frames rarely reach a fixed step: the median shows the frame's cost without physics.
         Harness.Report("  play frame between physics steps", 600, 1, () => runtime.Frame(0.001f));
