@@ -4,7 +4,7 @@ public static class ChooseDIYSceneBuilder
     public static void Build()
     {
         SceneObject canvas = UiBuilder.ScreenCanvas("DIYCanvas");
-        UiBuilder.FullImage("Backdrop", canvas.Transform, "ui/home_bg").HitTarget = false;
+        UiBuilder.FullImage("Backdrop", canvas.Transform, "ui/home_bg");
         SceneObject root = SceneObject.CreateUI("DIY", canvas.Transform);
         root.RectTransform!.Stretch();
         BackToHome back = root.AddComponent<BackToHome>();

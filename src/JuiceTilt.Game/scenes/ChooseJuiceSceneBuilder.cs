@@ -4,7 +4,7 @@ public static class ChooseJuiceSceneBuilder
     public static void Build()
     {
         SceneObject canvas = UiBuilder.ScreenCanvas("ChooseCanvas");
-        UiBuilder.FullImage("Backdrop", canvas.Transform, "ui/home_bg").HitTarget = false;
+        UiBuilder.FullImage("Backdrop", canvas.Transform, "ui/home_bg");
         SceneObject root = SceneObject.CreateUI("JuiceScreen", canvas.Transform, active: false);
         root.RectTransform!.Stretch();
         JuiceScreen screen = root.AddComponent<JuiceScreen>();
@@ -12,9 +12,7 @@ public static class ChooseJuiceSceneBuilder
         UiBuilder.Text("Title", root.Transform, "Pick your juice", new Vector2(0f, 760f), new Vector2(900f, 140f), 92f, FontKind.Title);
         UiBuilder.Button("Back", root.Transform, "ui/btn_back", new Vector2(-430f, 850f)).OnClick.Add(screen.Back_Scene);
         Image juice = UiBuilder.Picture("Juice", root.Transform, "juices/orange_icon", new Vector2(0f, 120f));
-        juice.HitTarget = false;
         Image emoji = UiBuilder.Picture("Emoji", root.Transform, "juices/orange_emoji", new Vector2(270f, 440f));
-        emoji.HitTarget = false;
         Label name = UiBuilder.Text("Name", root.Transform, "", new Vector2(0f, -330f), new Vector2(900f, 110f), 76f);
         Button prev = UiBuilder.Button("Prev", root.Transform, "ui/btn_prev", new Vector2(-420f, 120f));
         prev.OnClick.Add(screen.OnClick_Prev);

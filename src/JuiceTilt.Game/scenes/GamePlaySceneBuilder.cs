@@ -8,7 +8,6 @@ public static class GamePlaySceneBuilder
     {
         SceneObject backdrop = UiBuilder.ScreenCanvas("BackgroundCanvas", sortOrder: -10);
         Image background = UiBuilder.FullImage("Background", backdrop.Transform, "backgrounds/beach");
-        background.HitTarget = false;
 
         SceneObject canvas = UiBuilder.ScreenCanvas("GameCanvas", sortOrder: 10);
         SceneObject screenObject = SceneObject.CreateUI("GameScreen", canvas.Transform, active: false);
@@ -25,7 +24,6 @@ public static class GamePlaySceneBuilder
         screen.juiceBackgroundUI = background;
         screen._foams = glass.Foams;
         Image hint = UiBuilder.Picture("ShakeHint", screenObject.Transform, "drink/shake_hint", new Vector2(0f, 120f));
-        hint.HitTarget = false;
         Label shakeText = UiBuilder.Text("ShakeText", hint.Transform, "Shake to refill!", new Vector2(0f, -260f), new Vector2(800f, 110f), 72f, FontKind.Title);
         shakeText.Color = Color.White;
         shakeText.OutlineWidth = 5f;
@@ -56,8 +54,7 @@ public static class GamePlaySceneBuilder
     {
         Image plain = UiBuilder.FullImage("CameraPlace", backdrop, "ui/white");
         plain.Color = new Color(0.16f, 0.09f, 0.19f);
-        plain.HitTarget = false;
-        UiBuilder.Picture("CameraIcon", plain.Transform, "backgrounds/camera_icon", new Vector2(0f, 500f)).HitTarget = false;
+        UiBuilder.Picture("CameraIcon", plain.Transform, "backgrounds/camera_icon", new Vector2(0f, 500f));
         plain.SceneObject.SetActive(false);
         return plain.SceneObject;
     }

@@ -16,7 +16,7 @@ public static class GlassBuilder
     public static Parts Build(Transform noticeParent, NoticeBubble noticeTemplate)
     {
         SceneObject glass = WorldCanvas("Glass", sortOrder: 0, Vector3.Zero);
-        Image liquid = Picture("Liquid", glass.Transform, null, new Vector2(LiquidSize, LiquidSize), new Vector2(0f, -280f));
+        Image liquid = UiBuilder.Picture("Liquid", glass.Transform, null, new Vector2(0f, -280f), new Vector2(LiquidSize, LiquidSize));
         liquid.FillMethod = FillMethod.Vertical;
         liquid.FillAmount = GyroscopeMng.EmptyLevel;
 
@@ -37,7 +37,7 @@ public static class GlassBuilder
 
         Trigger("BoundTop", glass.Transform, Tags.BoundTop, Layers.BoundTop, new Vector2(1400f, 24f), new Vector2(0f, HalfHeight - 60f));
         BuildWalls(glass.Transform);
-        Picture("Rim", glass.Transform, "drink/glass_rim", new Vector2(Canvas.ReferenceWidth, 140f), new Vector2(0f, HalfHeight - 70f));
+        UiBuilder.Picture("Rim", glass.Transform, "drink/glass_rim", new Vector2(0f, HalfHeight - 70f), new Vector2(Canvas.ReferenceWidth, 140f));
 
         SceneObject manager = SceneObject.Create("GyroscopeMng", active: false);
         GyroscopeMng mng = manager.AddComponent<GyroscopeMng>();
@@ -67,7 +67,7 @@ public static class GlassBuilder
     {
         SceneObject foam = SceneObject.CreateUI("Foam", glass, active: false);
         foam.RectTransform!.SizeDelta = new Vector2(LiquidSize, 120f);
-        Image strip = Picture("FoamStrip", foam.Transform, "drink/foam", new Vector2(LiquidSize, 120f), new Vector2(0f, 20f));
+        Image strip = UiBuilder.Picture("FoamStrip", foam.Transform, "drink/foam", new Vector2(0f, 20f), new Vector2(LiquidSize, 120f));
         Foams foams = foam.AddComponent<Foams>();
         foams._allRenders = [strip];
         Trigger("FoamTrigger", foam.Transform, Tags.Foam, Layers.Foam, new Vector2(LiquidSize, 40f), Vector2.Zero);
@@ -101,16 +101,6 @@ public static class GlassBuilder
         return o;
     }
 
-    private static Image Picture(string name, Transform parent, string? sprite, Vector2 size, Vector2 position)
-    {
-        SceneObject o = SceneObject.CreateUI(name, parent);
-        o.RectTransform!.SizeDelta = size;
-        o.RectTransform.AnchoredPosition = position;
-        Image image = o.AddComponent<Image>();
-        image.HitTarget = false;
-        if (sprite != null) image.Sprite = Runtime.Current.Assets.Sprite(sprite);
-        return image;
-    }
 
     private static Transform Marker(string name, Transform parent, float y)
     {

@@ -4,14 +4,14 @@ public static class HomeSceneBuilder
     public static void Build()
     {
         SceneObject backdrop = UiBuilder.ScreenCanvas("Backdrop", sortOrder: -10);
-        UiBuilder.FullImage("Backdrop", backdrop.Transform, "ui/home_bg").HitTarget = false;
+        UiBuilder.FullImage("Backdrop", backdrop.Transform, "ui/home_bg");
         Decoration();
 
         SceneObject canvas = UiBuilder.ScreenCanvas("HomeCanvas");
         SceneObject root = SceneObject.CreateUI("Home", canvas.Transform, active: false);
         root.RectTransform!.Stretch();
         Home home = root.AddComponent<Home>();
-        UiBuilder.Picture("Logo", root.Transform, "ui/title_logo", new Vector2(0f, 500f)).HitTarget = false;
+        UiBuilder.Picture("Logo", root.Transform, "ui/title_logo", new Vector2(0f, 500f));
         UiBuilder.Button("Play", root.Transform, "ui/btn_play", new Vector2(0f, -160f)).OnClick.Add(home.OnClick_Play);
         UiBuilder.Button("DIY", root.Transform, "ui/btn_diy", new Vector2(0f, -400f)).OnClick.Add(home.DIY_OnClick);
         var music = UiBuilder.Switch("Music", root.Transform, "ui/music_on", "ui/music_off", new Vector2(-130f, -700f));
@@ -32,10 +32,8 @@ public static class HomeSceneBuilder
         canvas.SortOrder = -5;
         deco.Transform.LocalScale = new Vector3(1f / Sprite.PixelsPerUnit);
         deco.Transform.LocalPosition = new Vector3(6.9f, 3.2f, 0f);
-        Image glow = UiBuilder.Picture("Circle", deco.Transform, "ui/circle_soft", Vector2.Zero);
-        glow.SceneObject.RectTransform!.SizeDelta = new Vector2(900f, 900f);
+        Image glow = UiBuilder.Picture("Circle", deco.Transform, "ui/circle_soft", Vector2.Zero, new Vector2(900f, 900f));
         glow.Color = new Color(1f, 0.85f, 0.55f, 0.35f);
-        glow.HitTarget = false;
         deco.AddComponent<BGMove>();
     }
 }

@@ -79,8 +79,8 @@ public static class PanelsBuilder
         dim.Sprite = runtime.Assets.Sprite("ui/item_tile");
         dim.Color = new Color(0.2f, 0.1f, 0.22f, 0.55f);
         lockOverlay.AddComponent<Button>().OnClick.Add(item.OnClick_Lock);
-        UiBuilder.Picture("Padlock", lockOverlay.Transform, "ui/lock", new Vector2(0f, 10f)).HitTarget = false;
-        UiBuilder.Picture("Ad", lockOverlay.Transform, "ui/ad_badge", new Vector2(62f, -78f)).HitTarget = false;
+        UiBuilder.Picture("Padlock", lockOverlay.Transform, "ui/lock", new Vector2(0f, 10f));
+        UiBuilder.Picture("Ad", lockOverlay.Transform, "ui/ad_badge", new Vector2(62f, -78f));
         item.Bind(iconImage, lockOverlay);
         return tile.Transform;
     }

@@ -11,23 +11,25 @@ public static class UiBuilder
         return o;
     }
 
-    /// <summary>A picture stretched over its parent.</summary>
+    /// <summary>A picture stretched over its parent; like every picture, it lets the pointer through.</summary>
     public static Image FullImage(string name, Transform parent, string sprite)
     {
-        SceneObject o = SceneObject.CreateUI(name, parent);
-        o.RectTransform!.Stretch();
-        Image image = o.AddComponent<Image>();
-        image.Sprite = Runtime.Current.Assets.Sprite(sprite);
+        Image image = Picture(name, parent, sprite, Vector2.Zero);
+        image.SceneObject.RectTransform!.Stretch();
         return image;
     }
 
-    /// <summary>A picture at <paramref name="position"/> (pixels from the parent's centre, y up) of its sprite's size.</summary>
-    public static Image Picture(string name, Transform parent, string sprite, Vector2 position)
+    /// <summary>
+    /// A picture at <paramref name="position"/> (pixels from the parent's centre, y up), of the given
+    /// size or its sprite's. Pictures are decoration: they let the pointer through.
+    /// </summary>
+    public static Image Picture(string name, Transform parent, string? sprite, Vector2 position, Vector2? size = null)
     {
         SceneObject o = SceneObject.CreateUI(name, parent);
         Image image = o.AddComponent<Image>();
-        image.Sprite = Runtime.Current.Assets.Sprite(sprite);
-        o.RectTransform!.SizeDelta = image.Sprite.Size;
+        image.HitTarget = false;
+        if (sprite != null) image.Sprite = Runtime.Current.Assets.Sprite(sprite);
+        o.RectTransform!.SizeDelta = size ?? image.Sprite?.Size ?? Vector2.Zero;
         o.RectTransform.AnchoredPosition = position;
         return image;
     }
@@ -36,6 +38,7 @@ public static class UiBuilder
     public static Button Button(string name, Transform parent, string sprite, Vector2 position)
     {
         Image image = Picture(name, parent, sprite, position);
+        image.HitTarget = true;
         return image.SceneObject.AddComponent<Button>();
     }
 
@@ -64,7 +67,6 @@ public static class UiBuilder
         own.Color = Color.Clear;
         Image on = FullImage("On", button.Transform, onSprite);
         Image off = FullImage("Off", button.Transform, offSprite);
-        on.HitTarget = off.HitTarget = false;
         return (button, on, off);
     }
 }
