@@ -53,27 +53,31 @@ public sealed class TweenEngine
     }
 
     /// <summary>Kills every tween whose target is <paramref name="target"/>; returns how many.</summary>
-    public int Kill(object target, bool complete = false)
+    public int Kill(object target, bool complete = false) => KillIn(_active, target, complete) + KillIn(_added, target, complete);
+
+    public bool IsTweening(object target) => CountIn(_active, target) + CountIn(_added, target) > 0;
+
+    private static int KillIn(List<Tween> list, object target, bool complete)
     {
         int killed = 0;
-        foreach (List<Tween> list in (List<Tween>[])[_active, _added])
+        for (int i = 0; i < list.Count; i++)
         {
-            for (int i = 0; i < list.Count; i++)
-            {
-                Tween t = list[i];
-                if (!t.IsActive || !Equals(t.Target, target)) continue;
-                t.Kill(complete);
-                killed++;
-            }
+            Tween t = list[i];
+            if (!t.IsActive || !Equals(t.Target, target)) continue;
+            t.Kill(complete);
+            killed++;
         }
         return killed;
     }
 
-    public bool IsTweening(object target)
+    private static int CountIn(List<Tween> list, object target)
     {
-        foreach (Tween t in _active) if (t.IsActive && Equals(t.Target, target)) return true;
-        foreach (Tween t in _added) if (t.IsActive && Equals(t.Target, target)) return true;
-        return false;
+        int count = 0;
+        foreach (Tween t in list)
+        {
+            if (t.IsActive && Equals(t.Target, target)) count++;
+        }
+        return count;
     }
 
     public void KillAll(bool complete = false)
