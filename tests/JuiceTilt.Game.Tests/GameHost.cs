@@ -67,11 +67,7 @@ public sealed class GameHost : IDisposable
     }
 
     /// <summary>Rolls the device, as the input script's "tilt" does.</summary>
-    public void Tilt(float degrees)
-    {
-        float rad = degrees * MathF.PI / 180f;
-        Runtime.Input.RawAcceleration = new Vector3(MathF.Sin(rad), -MathF.Cos(rad), 0f);
-    }
+    public void Tilt(float degrees) => JuiceTilt.Engine.Tilt.Apply(Runtime.Input, degrees);
 
     public void Dispose()
     {

@@ -10,10 +10,12 @@ namespace JuiceTilt.Desktop.Input;
 /// Turns the desktop's mouse, keyboard and gamepad into the phone's inputs once per frame, before
 /// the engine's update: the left button is the finger (mapped through the letterbox onto the
 /// reference canvas), Esc the back key, the tilt controls the accelerometer and gyroscope, Space
-/// or a mouse wiggle a shake. The keyboard counts only while the window has the focus.
+/// or a mouse wiggle a shake. The keyboard counts only while the window has the focus. At debug
+/// level the roll a right-button drag leaves the device at is traced when the button goes up.
 /// </summary>
-public sealed class DesktopInput(InputState input)
+public sealed class DesktopInput(InputState input, Log log)
 {
+    private float? _dragFromX;
     private readonly TiltControl _tilt = new();
     private readonly WiggleDetector _wiggle = new();
     private KeyboardState _keys;
@@ -33,7 +35,6 @@ public sealed class DesktopInput(InputState input)
             input.RawPointerPosition = fit.WindowToCanvas(new Vector2(mouse.X, mouse.Y));
             input.SetPointerHeld(mouse.LeftButton == ButtonState.Pressed);
         }
-        _lastMouse = mouse;
         if (WasPressed(Keys.Escape)) input.PressBack();
 
         // A wiggle counts only with no button held, so dragging a list or the tilt never shakes.
@@ -42,10 +43,23 @@ public sealed class DesktopInput(InputState input)
         if (WasPressed(Keys.Space) || wiggled) input.Shake();
 
         int keyDirection = (Held(Keys.Right, Keys.D) ? 1 : 0) - (Held(Keys.Left, Keys.A) ? 1 : 0);
-        float? dragX = mouse.RightButton == ButtonState.Pressed ? mouse.X : null;
         GamePadState pad = GamePad.GetState(PlayerIndex.One);
-        _tilt.Update(deltaSeconds, keyDirection, dragX, pad.IsConnected ? pad.ThumbSticks.Left.X : 0f);
+        input.GamepadConnected = pad.IsConnected;
+        _tilt.Update(deltaSeconds, keyDirection, RightDrag(mouse), pad.IsConnected ? pad.ThumbSticks.Left.X : 0f);
         if (_tilt.TryTakeChange(out float degrees)) Tilt.Apply(input, degrees);
+        _lastMouse = mouse;
+    }
+
+    private MouseDrag? RightDrag(MouseState mouse)
+    {
+        if (mouse.RightButton != ButtonState.Pressed)
+        {
+            if (_dragFromX != null) log.Trace("tilt", $"right-drag {_tilt.Degrees:F0}");
+            _dragFromX = null;
+            return null;
+        }
+        _dragFromX ??= _lastMouse.RightButton == ButtonState.Pressed ? mouse.X : _lastMouse.X;
+        return new MouseDrag(_dragFromX.Value, mouse.X);
     }
 
     /// <summary>Whether the key went down this frame (false while the window is not focused).</summary>

@@ -2,10 +2,10 @@ namespace JuiceTilt.Desktop.Input;
 
 /// <summary>
 /// The device's roll as the desktop controls set it, in degrees (positive = top edge towards the
-/// right). Dragging with the right mouse button sets it directly from where the drag began; a
-/// gamepad stick sets it by its deflection; held keys turn it steadily; with none of these the
-/// device swings back upright. It only reports a change, so a scripted tilt is left alone
-/// while the player touches nothing.
+/// right). Dragging with the right mouse button turns it from the roll it had when the drag
+/// began, by how far the mouse has moved since; a gamepad stick sets it by its deflection; held
+/// keys turn it steadily; with none of these the device swings back upright. It only reports a
+/// change, so a scripted tilt is left alone while the player touches nothing.
 /// </summary>
 public sealed class TiltControl
 {
@@ -15,23 +15,23 @@ public sealed class TiltControl
     public const float DragDegreesPerPixel = 0.4f;
     public const float StickDeadZone = 0.15f;
 
-    private float? _dragStartX;
+    private float? _rollAtDragStart;
     private float _applied;
 
     public float Degrees { get; private set; }
 
     /// <param name="keyDirection">-1, 0 or 1 from the held tilt keys.</param>
-    /// <param name="dragX">The mouse's window x while the right button is held, else null.</param>
+    /// <param name="drag">The right-button drag in window pixels while the button is held, else null.</param>
     /// <param name="stickX">The gamepad's left stick, -1..1.</param>
-    public void Update(float deltaSeconds, int keyDirection, float? dragX, float stickX)
+    public void Update(float deltaSeconds, int keyDirection, MouseDrag? drag, float stickX)
     {
-        if (dragX is float x)
+        if (drag is MouseDrag d)
         {
-            _dragStartX ??= x;
-            Degrees = Clamp((x - _dragStartX.Value) * DragDegreesPerPixel);
+            _rollAtDragStart ??= Degrees;
+            Degrees = Clamp(_rollAtDragStart.Value + (d.X - d.FromX) * DragDegreesPerPixel);
             return;
         }
-        _dragStartX = null;
+        _rollAtDragStart = null;
         if (MathF.Abs(stickX) > StickDeadZone) Degrees = Clamp(stickX * MaxDegrees);
         else if (keyDirection != 0) Degrees = Clamp(Degrees + keyDirection * KeyDegreesPerSecond * deltaSeconds);
         else Degrees = MoveTowardsUpright(Degrees, ReturnDegreesPerSecond * deltaSeconds);

@@ -39,7 +39,7 @@ public sealed class DesktopGame : Game
         _runtime = runtime;
         _options = options;
         _benchmark = benchmark;
-        _input = new DesktopInput(runtime.Input);
+        _input = new DesktopInput(runtime.Input, runtime.Log);
         _windowedSize = options.Windowed;
         OfflineSimulated = options.Offline;
         _graphics = new GraphicsDeviceManager(this)

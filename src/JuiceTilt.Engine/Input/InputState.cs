@@ -23,6 +23,9 @@ public sealed class InputState
     public bool PointerReleasedThisFrame { get; private set; }
     public bool BackPressedThisFrame { get; private set; }
     public Vector3 Acceleration { get; private set; } = new(0f, -1f, 0f);
+
+    /// <summary>Whether a gamepad is plugged in, so hints can mention its stick.</summary>
+    public bool GamepadConnected { get; set; }
     public Gyroscope Gyroscope { get; } = new();
 
     /// <summary>The reading the host or script last set; latched into <see cref="Acceleration"/> each frame.</summary>

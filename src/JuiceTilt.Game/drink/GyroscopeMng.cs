@@ -80,7 +80,7 @@ public sealed class GyroscopeMng : Component
         _timeCreateBubble = now;
     }
 
-    /// <summary>Turns the smoothed target towards the accelerometer's direction (a flat device leans by x only).</summary>
+    /// <summary>Turns the smoothed target towards the accelerometer's direction (a device lying flat leans by x only).</summary>
     private void CalculatorRotation()
     {
         Quaternion target = TargetFor(Runtime.Input.Acceleration);
@@ -90,11 +90,15 @@ public sealed class GyroscopeMng : Component
 
     /// <summary>
     /// The liquid's target for a reading: the shortest turn of world up onto (-a.x, y', 0), where
-    /// y' is -a.y, or 1 inside the dead band |a.y| ≤ 0.1. Upright gives the identity.
+    /// y' is -a.y, or 1 inside the dead band |a.y| ≤ 0.1 of a device lying flat (gravity at
+    /// least as much along the screen's normal as across it). A device on its side also reads
+    /// a.y ≈ 0, but its liquid must lie along the side, so the band does not apply to it.
+    /// Upright gives the identity.
     /// </summary>
     internal static Quaternion TargetFor(Vector3 a)
     {
-        float y = a.Y >= -0.1f && a.Y <= 0.1f ? 1f : -a.Y;
+        bool flat = MathF.Abs(a.Z) >= MathF.Abs(a.X);
+        float y = flat && a.Y >= -0.1f && a.Y <= 0.1f ? 1f : -a.Y;
         return FromToRotation(Vector3.UnitY, Vector3.Normalize(new Vector3(-a.X, y, 0f)));
     }
 
@@ -129,6 +133,8 @@ public sealed class GyroscopeMng : Component
         Fill = EmptyLevel;
         rawGyroRotation = Quaternion.Identity;
         Liquid.EulerAngles = Vector3.Zero;
+        // The emptied glass stands upright at once, so the foam parks below where its juice now is.
+        _juiceBG!.GetComponent<LiquidVolume>()?.Place();
         foams?.OnUpdateFoams(foamTrans!.Position - Vector3.UnitY, Vector3.Zero);
         AudioManager.Instance?.PlayOnceShot(AudioType.DONE_DRINK);
         UIManager.Instance?.GetScreen<GameScreen>()?.ActiveShake(true);

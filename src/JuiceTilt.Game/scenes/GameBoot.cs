@@ -8,6 +8,7 @@ public static class GameBoot
     public static void Start(Runtime runtime)
     {
         Layers.DefineProjectLayers();
+        Layers.DefineProjectCollisions(runtime.Physics);
         GameContent content;
         try
         {

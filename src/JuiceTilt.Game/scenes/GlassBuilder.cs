@@ -1,9 +1,11 @@
 /// <summary>
 /// Builds the drink of a play scene, in world units on world canvases (100 pixels a unit): the
-/// window is the glass. The liquid is a 40-unit square centred 2.8 units below the middle, filled
-/// from the bottom, so the empty level 0.333 sits at the window's bottom edge and the full level
-/// 0.594 a little above the middle; it turns about its centre to keep its surface level. A thin
-/// surface marker ("Mask") and the foam ride on the surface; the drinking zone lies along the rim.
+/// window is the glass. The liquid is a 40-unit square filled from the bottom; it turns about its
+/// centre to keep its surface level and is placed so that it holds the same juice at any tilt:
+/// upright, the empty level 0.333 sits at the window's bottom edge and the full level 0.594 a
+/// little above the middle. The juice itself ("Mask", its top edge on the surface) is what the
+/// drinking zone along the rim feels, so the glass drinks wherever juice reaches the rim; the
+/// foam rides on the surface.
 /// </summary>
 public static class GlassBuilder
 {
@@ -16,9 +18,10 @@ public static class GlassBuilder
     public static Parts Build(Transform noticeParent, NoticeBubble noticeTemplate)
     {
         SceneObject glass = WorldCanvas("Glass", sortOrder: 0, Vector3.Zero);
-        Image liquid = UiBuilder.Picture("Liquid", glass.Transform, null, new Vector2(0f, -280f), new Vector2(LiquidSize, LiquidSize));
+        Image liquid = UiBuilder.Picture("Liquid", glass.Transform, null, Vector2.Zero, new Vector2(LiquidSize, LiquidSize));
         liquid.FillMethod = FillMethod.Vertical;
         liquid.FillAmount = GyroscopeMng.EmptyLevel;
+        liquid.SceneObject.AddComponent<LiquidVolume>().liquid = liquid;
 
         // Markers of the fill range: the surface follower slides between them, turning with the liquid.
         Transform bottom = Marker("FillBottom", liquid.Transform, -LiquidSize / 2f);
@@ -28,7 +31,7 @@ public static class GlassBuilder
         FollowFillAmount follow = surface.AddComponent<FollowFillAmount>();
         (follow._bot, follow._top, follow._image) = (bottom, top, liquid);
         surface.SetActive(true);
-        Trigger("Mask", surface.Transform, Tags.Mask, Layers.Mask, new Vector2(LiquidSize, 16f), Vector2.Zero);
+        Trigger("Mask", surface.Transform, Tags.Mask, Layers.Mask, new Vector2(LiquidSize, LiquidSize), new Vector2(0f, -LiquidSize / 2f));
 
         Foams foams = BuildFoam(glass.Transform);
         SceneObject bubbles = SceneObject.CreateUI("Bubbles", glass.Transform);
@@ -47,8 +50,10 @@ public static class GlassBuilder
         mng._bubbleContains = bubbles.Transform;
         mng.noticeTemplate = noticeTemplate;
         mng.TranfomParentNotication = noticeParent;
-        // The rim follows the tilt quickly enough that a steady 50-60° tilt drinks within two seconds.
+        // The rim follows the tilt quickly enough that a steady 60° tilt drinks within two seconds,
+        // and a full glass held well over drains in about three seconds of drinking.
         mng._seedRotateByAcceletor = 2.5f;
+        mng._speedDrink = 0.001f;
         Control zone = Trigger("Control", glass.Transform, Tags.Untagged, Layers.InGame, new Vector2(Canvas.ReferenceWidth, 40f), new Vector2(0f, HalfHeight + 10f))
             .SceneObject.AddComponent<Control>();
         zone._gyroscopeMng = mng;

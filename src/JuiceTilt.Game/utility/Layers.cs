@@ -28,4 +28,10 @@ public static class Layers
         Layer[] own = [Mask, InGame, BoundTop, Foam, Bubble, Bound, ToppingItem_Buoyancy, ToppingItem, Buoyancy];
         for (int i = 0; i < own.Length; i++) LayerNames.Define(8 + i, own[i].Name);
     }
+
+    /// <summary>Which layers meet: the juice ("Mask") is felt only by the drinking zone on "InGame".</summary>
+    public static void DefineProjectCollisions(PhysicsWorld2D physics)
+    {
+        foreach (Layer other in List) physics.SetLayerCollision(Mask.Get, other.Get, other == InGame);
+    }
 }

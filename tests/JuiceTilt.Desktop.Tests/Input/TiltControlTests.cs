@@ -14,6 +14,7 @@ public sealed class TiltControlTests
         { "released, back upright and staying there", 60f, 60, 0, null, 0f, 0f },
         { "right button dragged 100 pixels to the right", 0f, 1, 0, 100f, 0f, 40f },
         { "right button dragged far to the left is clamped", 0f, 1, 0, -1000f, 0f, -150f },
+        { "a drag turns on from the roll the keys left", 30f, 1, 0, -50f, 0f, 10f },
         { "stick half to the left", 0f, 1, 0, null, -0.5f, -75f },
         { "stick resting inside its dead zone lets the keys work", 0f, 30, 1, null, 0.1f, 60f },
     };
@@ -26,9 +27,9 @@ public sealed class TiltControlTests
         int warm = (int)MathF.Round(startDegrees / TiltControl.KeyDegreesPerSecond * 60f);
         for (int i = 0; i < warm; i++) tilt.Update(1f / 60f, 1, null, 0f);
         const float dragStart = 300f;
-        if (drag != null) tilt.Update(1f / 60f, 0, dragStart, 0f);
+        MouseDrag? held = drag is float d ? new MouseDrag(dragStart, dragStart + d) : null;
 
-        for (int i = 0; i < frames; i++) tilt.Update(1f / 60f, keys, drag + dragStart, stick);
+        for (int i = 0; i < frames; i++) tilt.Update(1f / 60f, keys, held, stick);
 
         Assert.True(MathF.Abs(tilt.Degrees - expected) < 0.01f, $"{name}: {tilt.Degrees}");
     }

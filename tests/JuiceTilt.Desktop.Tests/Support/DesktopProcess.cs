@@ -22,7 +22,14 @@ public sealed class DesktopProcess : IDisposable
     public string Output { get; private set; } = "";
 
     /// <summary>Runs the executable with <paramref name="args"/> (plus --data-dir) to its end.</summary>
-    public DesktopProcess Run(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null)
+    public DesktopProcess Run(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null) =>
+        Run(args, environment, whileRunning: null);
+
+    /// <summary>
+    /// Runs the executable to its end; once it has printed <paramref name="whileRunning"/>'s line,
+    /// that action plays its part (the player's hands) while the game goes on.
+    /// </summary>
+    public DesktopProcess Run(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment, (string Line, Action Act)? whileRunning)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -42,13 +49,16 @@ public sealed class DesktopProcess : IDisposable
         }
 
         var output = new StringBuilder();
+        using var seen = new ManualResetEventSlim();
         using var process = new Process { StartInfo = start };
-        process.OutputDataReceived += (_, e) => Append(output, e.Data);
-        process.ErrorDataReceived += (_, e) => Append(output, e.Data);
+        process.OutputDataReceived += (_, e) => Append(output, e.Data, whileRunning?.Line, seen);
+        process.ErrorDataReceived += (_, e) => Append(output, e.Data, whileRunning?.Line, seen);
         process.Start();
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
-        if (!process.WaitForExit(Limit))
+        var clock = Stopwatch.StartNew();
+        if (whileRunning is { } hands && seen.Wait(Limit)) hands.Act();
+        if (!process.WaitForExit(Limit - clock.Elapsed))
         {
             process.Kill(entireProcessTree: true);
             throw new TimeoutException($"the game did not end within {Limit.TotalSeconds} s:\n{output}");
@@ -61,10 +71,11 @@ public sealed class DesktopProcess : IDisposable
 
     public string PathIn(string name) => Path.Combine(DataDir, name);
 
-    private static void Append(StringBuilder output, string? line)
+    private static void Append(StringBuilder output, string? line, string? awaited, ManualResetEventSlim seen)
     {
         if (line == null) return;
         lock (output) output.AppendLine(line);
+        if (awaited != null && line.Contains(awaited, StringComparison.Ordinal)) seen.Set();
     }
 
     public void Dispose()

@@ -51,5 +51,32 @@ public sealed class WindowTests
         Assert.True(ShotImage.Distance(shot[400, 300], Plum) > 60, "the view in the middle is drawn over the bars");
     }
 
+    [WindowFact]
+    public void DraggingWithTheRightButtonTiltsTheDevice()
+    {
+        using var mouse = new FakeMouse();
+        (int width, int height) = mouse.ScreenSize();
+        (int x, int y) = (width / 2, height / 2);
+        void Drag()
+        {
+            // The game's window opens in the middle of the screen; 150 pixels at 0.4° a pixel is 60°.
+            mouse.MoveTo(x, y);
+            Thread.Sleep(300);
+            mouse.Button(FakeMouse.RightButton, down: true);
+            for (int step = 1; step <= 10; step++)
+            {
+                Thread.Sleep(50);
+                mouse.MoveTo(x + step * 15, y);
+            }
+            Thread.Sleep(300);
+            mouse.Button(FakeMouse.RightButton, down: false);
+        }
+
+        using var game = new DesktopProcess().Run(["--exit-after", "5", "--log-level", "debug"], null, ("Window ready", Drag));
+
+        Assert.True(game.ExitCode == 0, game.Output);
+        Assert.Contains("[tilt] right-drag 60", game.Output, StringComparison.Ordinal);
+    }
+
     private static string ArtPath(string name) => Path.Combine(AppContext.BaseDirectory, "assets", "images", "ui", name);
 }

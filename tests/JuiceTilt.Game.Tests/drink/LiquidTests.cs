@@ -15,7 +15,7 @@ public class LiquidTests
         Assert.Equal(GyroscopeMng.FullLevel, Fill(liquid));
         Assert.False(liquid.isRestarting);
 
-        host.Tilt(55f);
+        host.Tilt(65f);
         double tipped = host.Runtime.Clock.Time;
         host.RunUntil(() => Fill(liquid) < GyroscopeMng.FullLevel, 2.0);
         Assert.InRange(host.Runtime.Clock.Time - tipped, 0.1, 2.0);
@@ -43,14 +43,14 @@ public class LiquidTests
         };
         host.Tilt(75f);
         host.RunUntil(() => steps.Count >= 5, 5);
-        for (int k = 0; k < 5; k++) Assert.Equal(0.01f * 0.02f * (k + 1), steps[k], 6);
+        for (int k = 0; k < 5; k++) Assert.Equal(liquid._speedDrink * 0.02f * (k + 1), steps[k], 7);
 
         host.Tilt(0f);
         host.Run(3);
         steps.Clear();
         host.Tilt(75f);
         host.RunUntil(() => steps.Count >= 1, 5);
-        Assert.Equal(0.01f * 0.02f, steps[0], 6);
+        Assert.Equal(liquid._speedDrink * 0.02f, steps[0], 7);
     }
 
     [Fact]
@@ -117,19 +117,26 @@ public class LiquidTests
         host.RunUntil(() => Fill(liquid) < level, 5);
     }
 
-    [Theory]
-    [InlineData(0f, -1f)]
-    [InlineData(0f, 0.1f)]
-    [InlineData(0f, -0.1f)]
-    [InlineData(0.4f, 0.1f)]
-    [InlineData(0.5f, -0.866f)]
-    public void The_liquid_target_turns_up_onto_the_reading_with_a_flat_dead_band(float x, float y)
+    /// <summary>Readings (g, device axes) and the lean of the liquid they ask for, in degrees (positive: anticlockwise).</summary>
+    public static TheoryData<string, float, float, float, float> Readings => new()
     {
-        Quaternion q = GyroscopeMng.TargetFor(new Vector3(x, y, 0f));
-        Vector3 up = Vector3.Transform(Vector3.UnitY, q);
-        float expectedY = y is >= -0.1f and <= 0.1f ? 1f : -y;
-        Vector3 expected = Vector3.Normalize(new Vector3(-x, expectedY, 0f));
-        Assert.True(Vector3.Distance(expected, up) < 1e-4f, $"{up} vs {expected}");
-        if (x == 0f) Assert.True(MathF.Abs(q.W) > 0.9999f);
+        { "upright", 0f, -1f, 0f, 0f },
+        { "rolled 30° to the right", 0.5f, -0.866f, 0f, 30f },
+        { "on its right side", 1f, 0f, 0f, 90f },
+        { "on its left side", -1f, 0f, 0f, -90f },
+        { "on its side, a little past", 0.98f, 0.1f, 0.1f, 95.8f },
+        { "upside down", 0f, 1f, 0f, 180f },
+        { "lying flat, y at the band's top", 0f, 0.1f, -0.995f, 0f },
+        { "lying flat, y at the band's bottom", 0f, -0.1f, -0.995f, 0f },
+        { "lying flat, leaning by x only", 0.3f, 0.05f, -0.95f, 16.7f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Readings))]
+    public void The_liquid_leans_against_the_reading_with_a_dead_band_only_for_a_flat_device(string name, float x, float y, float z, float lean)
+    {
+        Vector3 up = Vector3.Transform(Vector3.UnitY, GyroscopeMng.TargetFor(new Vector3(x, y, z)));
+        float degrees = MathF.Atan2(-up.X, up.Y) * 180f / MathF.PI;
+        Assert.True(MathF.Abs(Angles.DeltaAngle(lean, degrees)) < 0.2f, $"{name}: leans {degrees}°");
     }
 }

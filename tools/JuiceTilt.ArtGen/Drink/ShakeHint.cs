@@ -16,28 +16,22 @@ public static class ShakeHint
         canvas.Save();
         canvas.Translate(c, c);
         canvas.RotateDegrees(-16);
-        using SKPath body = Shapes.RoundRect(new SKRect(-78, -138, 78, 138), 34);
-        JuicyShape.Draw(canvas, body, Palette.Coral, Palette.CoralDeep, 5);
-        using SKPath screen = Shapes.RoundRect(new SKRect(-62, -108, 62, 100), 20);
-        using (SKPaint p = Paints.Vertical(screen.Bounds, Palette.White, Palette.Cream)) canvas.DrawPath(screen, p);
-        using (SKPaint wave = Paints.Vertical(new SKRect(0, -10, 0, 100), ColorMath.Lighten(Palette.Sky, 0.2f), Palette.Sky))
-        {
-            canvas.Save();
-            canvas.ClipPath(screen, SKClipOperation.Intersect, true);
-            using var b = new SKPathBuilder();
-            b.MoveTo(-70, 10);
-            b.CubicTo(-30, -12, 20, 34, 70, 2);
-            b.LineTo(70, 110);
-            b.LineTo(-70, 110);
-            b.Close();
-            using SKPath liquid = b.Detach();
-            canvas.DrawPath(liquid, wave);
-            canvas.Restore();
-        }
-        Effects.Gloss(canvas, screen, 0.5f);
-        using (SKPaint slot = Paints.Fill(ColorMath.Darken(Palette.CoralDeep, 0.2f))) canvas.DrawRoundRect(new SKRect(-20, -126, 20, -118), 4, 4, slot);
-        using (SKPaint home = Paints.Fill(Palette.Cream)) canvas.DrawCircle(0, 120, 9, home);
+        HintPhone.Draw(canvas, Wave);
         canvas.Restore();
+    }
+
+    /// <summary>Liquid with a gentle wave across it, sloshing inside the shaken phone.</summary>
+    private static void Wave(SKCanvas canvas)
+    {
+        using SKPaint wave = HintPhone.Liquid(-10, 100);
+        using var b = new SKPathBuilder();
+        b.MoveTo(-70, 10);
+        b.CubicTo(-30, -12, 20, 34, 70, 2);
+        b.LineTo(70, 110);
+        b.LineTo(-70, 110);
+        b.Close();
+        using SKPath liquid = b.Detach();
+        canvas.DrawPath(liquid, wave);
     }
 
     /// <summary>Three rounded motion arcs on one side, fading outwards.</summary>

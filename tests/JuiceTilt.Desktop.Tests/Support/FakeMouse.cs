@@ -1,0 +1,66 @@
+using System.Runtime.InteropServices;
+
+namespace JuiceTilt.Desktop.Tests.Support;
+
+/// <summary>
+/// The player's mouse on the X display the tests run under, through the X server's test
+/// extension: it moves the pointer and presses buttons as a real mouse would, so the game reads
+/// them through its normal input path.
+/// </summary>
+public sealed class FakeMouse : IDisposable
+{
+    public const uint RightButton = 3;
+    private readonly IntPtr _display;
+
+    public FakeMouse()
+    {
+        _display = XOpenDisplay(IntPtr.Zero);
+        if (_display == IntPtr.Zero) throw new InvalidOperationException("cannot open the X display " + Environment.GetEnvironmentVariable("DISPLAY"));
+    }
+
+    /// <summary>Moves the pointer to a point of the whole screen.</summary>
+    public void MoveTo(int x, int y)
+    {
+        XTestFakeMotionEvent(_display, -1, x, y, 0);
+        XFlush(_display);
+    }
+
+    public void Button(uint button, bool down)
+    {
+        XTestFakeButtonEvent(_display, button, down ? 1 : 0, 0);
+        XFlush(_display);
+    }
+
+    /// <summary>The screen's size, to aim at the middle where the game's window opens.</summary>
+    public (int Width, int Height) ScreenSize()
+    {
+        int screen = XDefaultScreen(_display);
+        return (XDisplayWidth(_display, screen), XDisplayHeight(_display, screen));
+    }
+
+    public void Dispose() => XCloseDisplay(_display);
+
+    [DllImport("libX11.so.6")]
+    private static extern IntPtr XOpenDisplay(IntPtr name);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XCloseDisplay(IntPtr display);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XFlush(IntPtr display);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XDefaultScreen(IntPtr display);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XDisplayWidth(IntPtr display, int screen);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XDisplayHeight(IntPtr display, int screen);
+
+    [DllImport("libXtst.so.6")]
+    private static extern int XTestFakeMotionEvent(IntPtr display, int screen, int x, int y, ulong delay);
+
+    [DllImport("libXtst.so.6")]
+    private static extern int XTestFakeButtonEvent(IntPtr display, uint button, int isPress, ulong delay);
+}
