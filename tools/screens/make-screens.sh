@@ -22,5 +22,11 @@ shoot gameplay-full 23 gameplay-full.jsonl
 shoot gameplay-topping-panel 27 gameplay-topping-panel.jsonl
 shoot gameplay-tilt-60 28.3 gameplay-tilt-60.jsonl
 shoot gameplay-empty 29 gameplay-empty.jsonl
+shoot gameplay-tilt-hint 16 gameplay-full.jsonl
+# A slosh: a quick roll to 50° and back, seen at four moments as the wave swings and settles.
+shoot slosh-1 21.8 slosh.jsonl
+shoot slosh-2 22.2 slosh.jsonl
+shoot slosh-3 22.5 slosh.jsonl
+shoot slosh-4 23.4 slosh.jsonl
 wait
 ls -l "$out"

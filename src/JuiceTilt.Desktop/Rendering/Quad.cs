@@ -20,6 +20,13 @@ public readonly record struct Quad(
         Transform(min.X, min.Y, toWindow), Transform(max.X, min.Y, toWindow),
         uvMin, new Vector2(uvMax.X, uvMin.Y), new Vector2(uvMin.X, uvMax.Y), uvMax);
 
+    /// <summary>Any four corners of an element's own space (y up) through its full transform, each with its texture point.</summary>
+    public static Quad FromLocalCorners(Matrix4x4 toWindow, Vector2 topLeft, Vector2 topRight, Vector2 bottomLeft, Vector2 bottomRight,
+        Vector2 uvTopLeft, Vector2 uvTopRight, Vector2 uvBottomLeft, Vector2 uvBottomRight) => new(
+        Transform(topLeft.X, topLeft.Y, toWindow), Transform(topRight.X, topRight.Y, toWindow),
+        Transform(bottomLeft.X, bottomLeft.Y, toWindow), Transform(bottomRight.X, bottomRight.Y, toWindow),
+        uvTopLeft, uvTopRight, uvBottomLeft, uvBottomRight);
+
     /// <summary>An upright rectangle already in window pixels.</summary>
     public static Quad FromWindowRect(Vector2 position, Vector2 size) => new(
         position, position + new Vector2(size.X, 0f), position + new Vector2(0f, size.Y), position + size,

@@ -9,7 +9,7 @@ namespace JuiceTilt.Desktop.Rendering;
 /// <summary>
 /// Draws a frame of the game: walks the UI after the frame's update (things moved during it) and
 /// paints every element in the walk's order inside the letterboxed view (images with fills and
-/// aspect, raw images, labels, particles), each clipped to its clip rectangle, then the debug GUI
+/// aspect, waves along their edge, raw images, labels, particles), each clipped to its clip rectangle, then the debug GUI
 /// and the help overlay on top in window pixels. One instance per window, made once the graphics
 /// device exists.
 /// </summary>
@@ -21,6 +21,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly FontLibrary _fonts;
     private readonly LabelDrawer _labels;
     private readonly OverlayDrawer _overlay;
+    private readonly WavePainter _waves;
 
     public SceneRenderer(GraphicsDevice device, string assetsDir, Log log)
     {
@@ -30,6 +31,7 @@ public sealed class SceneRenderer : IDisposable
         var painter = new TextPainter(_batch);
         _labels = new LabelDrawer(_fonts, painter);
         _overlay = new OverlayDrawer(_batch, _textures.White, _fonts, painter);
+        _waves = new WavePainter(_batch);
     }
 
     /// <summary>Draw calls the last frame took.</summary>
@@ -116,7 +118,11 @@ public sealed class SceneRenderer : IDisposable
         }
         if (max.X <= min.X || max.Y <= min.Y) return;
         Texture2D texture = sprite != null ? _textures.For(sprite.Texture) : _textures.White;
-        _batch.Draw(texture, Quad.FromLocalRect(toWindow, min, max, uvMin, uvMax), Premultiplied.From(image.Color, alpha));
+        XnaColor color = Premultiplied.From(image.Color, alpha);
+        if (image.Wave is { IsFlat: false } wave)
+            _waves.Draw(texture, toWindow, (min, max), (uvMin, uvMax), color, wave, moveWholeColumns: image.FillMethod != FillMethod.Vertical);
+        else
+            _batch.Draw(texture, Quad.FromLocalRect(toWindow, min, max, uvMin, uvMax), color);
     }
 
     private void DrawParticles(ParticleEmitter emitter, Matrix4x4 toWindow, float alpha)

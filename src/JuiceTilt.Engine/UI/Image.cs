@@ -11,6 +11,9 @@ public sealed class Image : Component
     public float FillAmount { get => _fillAmount; set => _fillAmount = Math.Clamp(value, 0f, 1f); }
     public bool PreserveAspect { get; set; }
 
+    /// <summary>A wave drawn along the picture's top edge (or its fill edge), or null for a straight one.</summary>
+    public SurfaceWave? Wave { get; set; }
+
     /// <summary>Whether the image can be hit by the pointer.</summary>
     public bool HitTarget { get; set; } = true;
 }

@@ -24,12 +24,10 @@ public static class GamePlaySceneBuilder
         screen.juiceBackgroundUI = background;
         screen._foams = glass.Foams;
         Image hint = UiBuilder.Picture("ShakeHint", screenObject.Transform, "drink/shake_hint", new Vector2(0f, 120f));
-        Label shakeText = UiBuilder.Text("ShakeText", hint.Transform, "Shake to refill!", new Vector2(0f, -260f), new Vector2(800f, 110f), 72f, FontKind.Title);
-        shakeText.Color = Color.White;
-        shakeText.OutlineWidth = 5f;
-        shakeText.OutlineColor = UiBuilder.Plum;
+        HintText("ShakeText", hint.Transform, "Shake to refill!", new Vector2(0f, -260f), new Vector2(800f, 110f), 72f, FontKind.Title);
         screen.shakeGO = hint.SceneObject;
         hint.SceneObject.SetActive(false);
+        TiltHint(screenObject.Transform, glass.Liquid);
 
         screen.cameraPlace = CameraPlace(backdrop.Transform);
         SceneObject inGame = SceneObject.CreateUI("InGameUI", screenObject.Transform);
@@ -37,8 +35,10 @@ public static class GamePlaySceneBuilder
         screen.uiInGame = inGame;
         UiBuilder.Button("Back", inGame.Transform, "ui/btn_back", new Vector2(-430f, 850f)).OnClick.Add(screen.OnClick_Back);
         PanelsBuilder.Build(inGame.Transform, glass.ToppingParent);
-        Button hide = UiBuilder.Button("HideUI", screenObject.Transform, "ui/btn_hide_ui", new Vector2(450f, 860f));
+        (Button hide, Image open, Image closed) = UiBuilder.Switch("HideUI", screenObject.Transform, "ui/btn_hide_ui", "ui/btn_show_ui", new Vector2(450f, 860f));
         hide.OnClick.Add(screen.OnClick_ActiveUI);
+        (screen.eyeOpen, screen.eyeClosed) = (open.SceneObject, closed.SceneObject);
+        closed.SceneObject.SetActive(false);
         screenObject.SetActive(true);
 
         SceneObject managers = SceneObject.Create("SceneManagers", active: false);
@@ -47,6 +47,30 @@ public static class GamePlaySceneBuilder
         managers.AddComponent<ShakeDetector>();
         managers.AddComponent<GamePlay>();
         managers.SetActive(true);
+    }
+
+    /// <summary>The tilt hint above the glass: a rocking tilted phone, what it asks for, and the ways to tilt.</summary>
+    private static void TiltHint(Transform screen, GyroscopeMng liquid)
+    {
+        SceneObject hint = SceneObject.CreateUI("TiltHint", screen);
+        hint.RectTransform!.AnchoredPosition = new Vector2(0f, 470f);
+        Image picture = UiBuilder.Picture("TiltPhone", hint.Transform, "drink/tilt_hint", new Vector2(0f, 100f), new Vector2(360f, 360f));
+        HintText("TiltText", hint.Transform, "Tilt to drink!", new Vector2(0f, -120f), new Vector2(800f, 100f), 72f, FontKind.Title);
+        Label ways = HintText("TiltWays", hint.Transform, "", new Vector2(0f, -255f), new Vector2(980f, 180f), 44f, FontKind.TextBold);
+        SceneObject watcher = SceneObject.Create("TiltHintWatcher", active: false);
+        TiltHint tilt = watcher.AddComponent<TiltHint>();
+        (tilt.liquid, tilt.hint, tilt.picture, tilt.ways) = (liquid, hint, picture.Transform, ways);
+        watcher.SetActive(true);
+    }
+
+    /// <summary>White hint text with the game's plum outline, readable over any juice or background.</summary>
+    private static Label HintText(string name, Transform parent, string text, Vector2 position, Vector2 size, float fontSize, FontKind font)
+    {
+        Label label = UiBuilder.Text(name, parent, text, position, size, fontSize, font);
+        label.Color = Color.White;
+        label.OutlineWidth = fontSize / 14f;
+        label.OutlineColor = UiBuilder.Plum;
+        return label;
     }
 
     /// <summary>Where the live camera picture goes: a plain backdrop with the camera symbol.</summary>

@@ -5,7 +5,7 @@
 /// upright, the empty level 0.333 sits at the window's bottom edge and the full level 0.594 a
 /// little above the middle. The juice itself ("Mask", its top edge on the surface) is what the
 /// drinking zone along the rim feels, so the glass drinks wherever juice reaches the rim; the
-/// foam rides on the surface.
+/// foam rides on the surface, and both are drawn with a wave that sloshes as the glass turns.
 /// </summary>
 public static class GlassBuilder
 {
@@ -34,6 +34,10 @@ public static class GlassBuilder
         Trigger("Mask", surface.Transform, Tags.Mask, Layers.Mask, new Vector2(LiquidSize, LiquidSize), new Vector2(0f, -LiquidSize / 2f));
 
         Foams foams = BuildFoam(glass.Transform);
+        // The liquid and the foam strip share one wave across their whole width, a point every 100 pixels.
+        var wave = new SurfaceWave(41, -LiquidSize / 2f, LiquidSize);
+        liquid.Wave = wave;
+        foams._allRenders[0].Wave = wave;
         SceneObject bubbles = SceneObject.CreateUI("Bubbles", glass.Transform);
         bubbles.RectTransform!.AnchoredPosition = new Vector2(0f, -HalfHeight);
         bubbles.RectTransform.SizeDelta = new Vector2(Canvas.ReferenceWidth, 10f);
@@ -63,6 +67,8 @@ public static class GlassBuilder
         BuoyancyRegion2D region = glass.AddComponent<BuoyancyRegion2D>();
         region.LayerMask = Layers.ToppingItem.Mask;
         region.Density = 1f;
+        SurfaceSlosh slosh = glass.AddComponent<SurfaceSlosh>();
+        (slosh.liquid, slosh.wave) = (liquid, wave);
         LiquidSurface sync = glass.AddComponent<LiquidSurface>();
         (sync.region, sync.surface, sync.liquid) = (region, surface.Transform, liquid.Transform);
         return new Parts(mng, foams, toppings.Transform, noticeParent);

@@ -1,7 +1,7 @@
 /// <summary>
 /// The game screen around the glass: shows the chosen juice and background (or where the live
 /// camera picture goes), the shake hint when the glass is empty, the back button and the button
-/// that hides the in-game controls.
+/// that hides the in-game controls (its eye open while they show, closed while hidden).
 /// </summary>
 public sealed class GameScreen : ScreenBase
 {
@@ -14,6 +14,10 @@ public sealed class GameScreen : ScreenBase
     public SceneObject? cameraPlace;
     public Foams? _foams;
     public bool isOn = true;
+
+    /// <summary>The hide-controls button's two faces: an open eye while the controls show, a closed one while hidden.</summary>
+    public SceneObject? eyeOpen;
+    public SceneObject? eyeClosed;
 
     public override void OnInit()
     {
@@ -59,5 +63,7 @@ public sealed class GameScreen : ScreenBase
     {
         isOn = !isOn;
         uiInGame?.SetActive(isOn);
+        eyeOpen?.SetActive(isOn);
+        eyeClosed?.SetActive(!isOn);
     }
 }
