@@ -25,7 +25,7 @@ public static class CoreBenchmarks
         Harness.Report("empty frame", 2000, 1, () => runtime.Frame(1f / 60f));
 
         const int perFrame = 64;
-        SceneObject holder = SceneObject.Create("holder");
+        SceneObject holder = runtime.Create("holder");
         var pool = new ItemPool(SceneObject.Create("item", holder.Transform).AddComponent<Item>());
         var taken = new Item[perFrame];
         Harness.Report("PoolPolling.Get() (warm, items freed each frame)", 2000, perFrame,

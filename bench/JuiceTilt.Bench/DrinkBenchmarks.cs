@@ -1,4 +1,5 @@
 using JuiceTilt.Engine;
+using JuiceTilt.Platform;
 
 namespace JuiceTilt.Bench;
 
@@ -13,6 +14,7 @@ public static class DrinkBenchmarks
     public static void Run(string dataDir)
     {
         using var runtime = new Runtime(new RuntimeOptions { DataDir = dataDir, ConsoleLevel = null, FileLevel = null });
+        PlatformServices.Register(runtime, new PlatformSettings { NetworkProbe = static () => true });
         GameBoot.Start(runtime);
         HeadlessRunner.Advance(runtime, 9.5, Frame);
         GameManager.Instance!.StartGame(DataManager.Instance!.GetAsset<Juice>()!.GetItem(0)!);

@@ -12,6 +12,11 @@ public static class CommandLine
         var dataDir = new Option<string>("--data-dir") { Description = "Folder for the player's saves and logs (default: JUICETILT_DATA_DIR, else the local application data folder)" };
         var seed = new Option<ulong?>("--seed") { Description = "Seed of the game's random numbers" };
         var offline = new Option<bool>("--offline") { Description = "Start as if the network were unreachable" };
+        var analyticsFail = new Option<int>("--analytics-fail-checks") { Description = "Make the analytics backend's first N start checks fail (60 or more: it never starts)" };
+        analyticsFail.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<int>() < 0) r.AddError("--analytics-fail-checks expects a count of 0 or more");
+        });
         var notification = new Option<string>("--notification") { Description = "The game was opened from a notification carrying DATA" };
         var windowed = new Option<string>("--windowed") { Description = "Window size as WxH (default 540x960)" };
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Start full screen" };
@@ -30,13 +35,14 @@ public static class CommandLine
 
         var root = new RootCommand("JuiceTilt: drink virtual juices by tilting the glass.")
         {
-            dataDir, seed, offline, notification, windowed, fullscreen, headless, script, exitAfter, screenshot, benchDraw, logLevel,
+            dataDir, seed, offline, analyticsFail, notification, windowed, fullscreen, headless, script, exitAfter, screenshot, benchDraw, logLevel,
         };
         root.SetAction(result => run(new DesktopOptions
         {
             DataDir = result.GetValue(dataDir) ?? RuntimeOptions.DefaultDataDir(),
             Seed = result.GetValue(seed),
             Offline = result.GetValue(offline),
+            AnalyticsFailingChecks = result.GetValue(analyticsFail),
             Notification = result.GetValue(notification),
             Windowed = ParseSize(result.GetValue(windowed) ?? "540x960") ?? (540, 960),
             Fullscreen = result.GetValue(fullscreen),

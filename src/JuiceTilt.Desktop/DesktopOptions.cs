@@ -8,6 +8,7 @@ public sealed record DesktopOptions
     public string DataDir { get; init; } = RuntimeOptions.DefaultDataDir();
     public ulong? Seed { get; init; }
     public bool Offline { get; init; }
+    public int AnalyticsFailingChecks { get; init; }
     public string? Notification { get; init; }
     public (int Width, int Height) Windowed { get; init; } = (540, 960);
     public bool Fullscreen { get; init; }

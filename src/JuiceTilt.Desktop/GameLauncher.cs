@@ -1,6 +1,7 @@
 using JuiceTilt.Desktop.Bench;
 using JuiceTilt.Desktop.Window;
 using JuiceTilt.Engine;
+using JuiceTilt.Platform;
 
 namespace JuiceTilt.Desktop;
 
@@ -30,6 +31,7 @@ public static class GameLauncher
             ConsoleLevel = options.LogLevel,
             FileLevel = options.LogLevel,
         });
+        PlatformServices.Register(runtime, new PlatformSettings { Offline = options.Offline, AnalyticsFailingChecks = options.AnalyticsFailingChecks });
         if (script != null) runtime.Script = new ScriptPlayer(runtime, script);
         try
         {

@@ -11,7 +11,8 @@ public sealed class GameHost : IDisposable
     public const float Frame = 1f / 60f;
     private readonly bool _ownsDir;
 
-    public GameHost(string? dataDir = null, bool boot = true, IEnumerable<string>? script = null, string? assetsDir = null)
+    public GameHost(string? dataDir = null, bool boot = true, IEnumerable<string>? script = null, string? assetsDir = null,
+        PlatformSettings? platform = null, TimeProvider? wallClock = null)
     {
         _ownsDir = dataDir == null;
         DataDir = dataDir ?? NewDataDir();
@@ -23,8 +24,11 @@ public sealed class GameHost : IDisposable
             FileLevel = LogLevel.Info,
             KeepLogInMemory = true,
         });
+        // Tests never depend on the network of the machine they run on: it is always up unless simulated lost.
+        PlatformServices.Register(Runtime, (platform ?? new PlatformSettings()) with { NetworkProbe = static () => true });
+        Haptics = (HapticsDevice)Runtime.Services.Get<IHaptics>();
         if (script != null) Runtime.Script = new ScriptPlayer(Runtime, InputScript.Parse(script.ToList(), "test.jsonl"));
-        if (boot) GameBoot.Start(Runtime);
+        if (boot) Boot();
         else
         {
             Runtime.Scenes.Register("Empty", _ => { });
@@ -32,10 +36,27 @@ public sealed class GameHost : IDisposable
         }
     }
 
+    /// <summary>Starts the game; a game that cannot start leaves no run behind for the next test.</summary>
+    private void Boot()
+    {
+        try
+        {
+            GameBoot.Start(Runtime);
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
+    }
+
     public string DataDir { get; }
     public Runtime Runtime { get; }
     public MemoryLogSink Log => Runtime.Memory;
     public string ActiveScene => Runtime.Scenes.Active.Name;
+
+    /// <summary>The haptics stand-in registered at boot, which records every feedback.</summary>
+    public HapticsDevice Haptics { get; }
 
     public static string NewDataDir() => Path.Combine(Path.GetTempPath(), "juicetilt-tests", Guid.NewGuid().ToString("N"));
 

@@ -17,7 +17,7 @@ public static class ImageGridScene
 
     public static void Build(Runtime runtime)
     {
-        SceneObject canvas = SceneObject.CreateUI("BenchCanvas");
+        SceneObject canvas = runtime.CreateUI("BenchCanvas");
         canvas.AddComponent<Canvas>();
         canvas.RectTransform!.SizeDelta = new Vector2(Canvas.ReferenceWidth, Canvas.ReferenceHeight);
         for (int row = 0; row < Rows; row++)

@@ -14,7 +14,7 @@ public static class HelpText
         ("Space, mouse wiggle", "shake (refill)"),
         ("Esc", "back key"),
         ("F1", "this help"),
-        ("F9", "simulate going offline"),
+        ("F9", "simulated offline on/off"),
         ("F11", "full screen"),
         ("F12", "save a screenshot"),
     ];

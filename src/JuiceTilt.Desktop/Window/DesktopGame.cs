@@ -41,7 +41,6 @@ public sealed class DesktopGame : Game
         _benchmark = benchmark;
         _input = new DesktopInput(runtime.Input, runtime.Log);
         _windowedSize = options.Windowed;
-        OfflineSimulated = options.Offline;
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = options.Windowed.Width,
@@ -56,14 +55,11 @@ public sealed class DesktopGame : Game
         Activated += (_, _) => _runtime.SetApplicationPaused(false);
         Deactivated += (_, _) => _runtime.SetApplicationPaused(true);
         Exiting += (_, _) => OnClosing();
-        HapticsDevice.Current.Felt += _ => _nudge.Start();
+        if (runtime.Services.TryGet(out IHaptics? haptics)) haptics.Felt += _ => _nudge.Start();
     }
 
     /// <summary>True once the graphics device exists: from then on, errors are the game's own.</summary>
     public bool DeviceReady { get; private set; }
-
-    /// <summary>Whether F9 (or --offline) has the network simulated as lost.</summary>
-    public bool OfflineSimulated { get; private set; }
 
     protected override void Initialize()
     {
@@ -116,11 +112,8 @@ public sealed class DesktopGame : Game
     {
         if (_input.WasPressed(Keys.F1)) _showHelp = !_showHelp;
         if (_input.WasPressed(Keys.F11)) ToggleFullScreen();
-        if (_input.WasPressed(Keys.F9))
-        {
-            OfflineSimulated = !OfflineSimulated;
-            _runtime.Log.Info("Offline simulation: {0}", OfflineSimulated ? "on" : "off");
-        }
+        if (_input.WasPressed(Keys.F9) && _runtime.Services.TryGet(out INetworkSimulation? network))
+            network.SimulatedOffline = !network.SimulatedOffline;
     }
 
     /// <summary>Paces frames at the engine's target frame rate (as fast as possible when it has none) and applies its vsync.</summary>

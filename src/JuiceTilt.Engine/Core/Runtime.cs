@@ -2,7 +2,7 @@ namespace JuiceTilt.Engine;
 
 /// <summary>
 /// One run of the game: scenes and objects, the clock, input, routines, tweens, log, random
-/// numbers and stores. A frame runs in this order: clock and input, starts, fixed physics steps
+/// numbers, stores and the registry of device services. A frame runs in this order: clock and input, starts, fixed physics steps
 /// (physics-step callbacks, the physics world, routines waiting for a step), per-frame callbacks,
 /// routines and resumed tasks, tweens, after-frame callbacks, end-of-frame routines; the host then
 /// draws, and <see cref="EndFrame"/> applies destructions and scene switches requested during it.
@@ -48,10 +48,11 @@ public sealed class Runtime : IDisposable
         Audio = new SilentAudioOutput(Clock);
     }
 
-    /// <summary>The runtime of this run; only valid between construction and disposal.</summary>
+    /// <summary>
+    /// The runtime of this run; only valid between construction and disposal. Only the game's
+    /// singleton lookup reads it (it must search the running scenes); everything else is handed its run.
+    /// </summary>
     public static Runtime Current => _current ?? throw new InvalidOperationException("no runtime is running");
-
-    public static bool HasCurrent => _current != null;
 
     public RuntimeOptions Options { get; }
     public string DataDir => Options.DataDir;
@@ -69,6 +70,9 @@ public sealed class Runtime : IDisposable
     public AssetStore Assets { get; }
     public PhysicsWorld2D Physics { get; }
     public PointerDispatcher Pointer { get; }
+
+    /// <summary>The device and vendor services of this run (haptics, reachability, ...), registered by the host at boot.</summary>
+    public ServiceRegistry Services { get; } = new();
 
     /// <summary>Where sounds go; silent until the host sets its sound device.</summary>
     public IAudioOutput Audio { get; set; }
@@ -206,6 +210,16 @@ public sealed class Runtime : IDisposable
         return null;
     }
 
+    /// <summary>Creates an object at the root of the scene being built (or the active scene).</summary>
+    /// <remarks>
+    /// Create it inactive to add and configure components before any of their callbacks run,
+    /// then activate it: that is how scene builders set editor values ahead of creation callbacks.
+    /// </remarks>
+    public SceneObject Create(string name, bool active = true) => CreateObject(name, null, rect: false, active);
+
+    /// <summary>Creates an object whose transform is a <see cref="RectTransform"/> (UI) at the root of the scene being built.</summary>
+    public SceneObject CreateUI(string name, bool active = true) => CreateObject(name, null, rect: true, active);
+
     internal SceneObject CreateObject(string name, Transform? parent, bool rect, bool startActive = true)
     {
         var o = new SceneObject(this, name, rect, startActive);
@@ -261,6 +275,7 @@ public sealed class Runtime : IDisposable
         }
         finally
         {
+            Services.Dispose();
             lock (StaticResets)
             {
                 foreach (Action reset in StaticResets) reset();

@@ -35,17 +35,17 @@ public sealed class SceneObject
     internal IReadOnlyList<Component> Components => _components;
     internal int SceneRootIndex => Transform.Parent == null ? Scene.RootIndexOf(this) : -1;
 
-    /// <summary>Creates an object in the current runtime under <paramref name="parent"/>, or at the root.</summary>
+    /// <summary>Creates an object under <paramref name="parent"/>, in its run; root objects come from <see cref="Runtime.Create"/>.</summary>
     /// <remarks>
     /// Create it inactive to add and configure components before any of their callbacks run,
     /// then activate it: that is how scene builders set editor values ahead of creation callbacks.
     /// </remarks>
-    public static SceneObject Create(string name, Transform? parent = null, bool active = true) =>
-        Runtime.Current.CreateObject(name, parent, rect: false, active);
+    public static SceneObject Create(string name, Transform parent, bool active = true) =>
+        parent.Owner.Runtime.CreateObject(name, parent, rect: false, active);
 
-    /// <summary>Creates an object whose transform is a <see cref="Engine.RectTransform"/> (UI).</summary>
-    public static SceneObject CreateUI(string name, Transform? parent = null, bool active = true) =>
-        Runtime.Current.CreateObject(name, parent, rect: true, active);
+    /// <summary>Creates an object whose transform is a <see cref="Engine.RectTransform"/> (UI) under <paramref name="parent"/>.</summary>
+    public static SceneObject CreateUI(string name, Transform parent, bool active = true) =>
+        parent.Owner.Runtime.CreateObject(name, parent, rect: true, active);
 
     /// <summary>A deep copy of <paramref name="template"/> and its children under <paramref name="parent"/>.</summary>
     public static SceneObject Instantiate(SceneObject template, Transform? parent = null) =>

@@ -23,9 +23,6 @@ public sealed class ScriptPlayer
     /// <summary>Finds the centre (reference-canvas pixels) of the N-th visible button with a handler name.</summary>
     public Func<string, int, Vector2?>? ButtonLocator { get; set; }
 
-    /// <summary>Applies a simulated loss or return of the network connection.</summary>
-    public Action<bool>? OfflineHandler { get; set; }
-
     public bool IsFinished => _next >= _actions.Count && double.IsNaN(_releaseAt);
 
     /// <summary>The unscaled time of the last action, for running a script to its end.</summary>
@@ -76,8 +73,8 @@ public sealed class ScriptPlayer
                 _runtime.SetApplicationPaused(a.Flag);
                 break;
             case ScriptActionKind.Offline:
-                if (OfflineHandler != null) OfflineHandler(a.Flag);
-                else _runtime.Log.Warning("Script line {0}: nothing simulates the network yet", a.Line);
+                if (_runtime.Services.TryGet(out INetworkSimulation? network)) network.SimulatedOffline = a.Flag;
+                else _runtime.Log.Warning("Script line {0}: this run has no network to simulate losing", a.Line);
                 break;
         }
     }

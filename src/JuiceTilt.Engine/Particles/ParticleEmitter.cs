@@ -6,8 +6,9 @@ namespace JuiceTilt.Engine;
 /// A particle effect: emits particles at a steady rate or in bursts from its object, moves them
 /// with a constant acceleration and fades them out over their lifetime. The start colour tints
 /// every particle emitted from then on. Particles live in a fixed array: no allocation once made.
+/// An effect does not catch the pointer unless asked to.
 /// </summary>
-public sealed class ParticleEmitter : Component
+public sealed class ParticleEmitter() : Drawable(hitTarget: false)
 {
     private Particle[] _particles = new Particle[64];
     private int _count;

@@ -1,7 +1,7 @@
 namespace JuiceTilt.Engine;
 
 /// <summary>A sprite drawn into its rectangle, tinted, optionally cut by a fill amount.</summary>
-public sealed class Image : Component
+public sealed class Image() : Drawable(hitTarget: true)
 {
     private float _fillAmount = 1f;
 
@@ -14,6 +14,6 @@ public sealed class Image : Component
     /// <summary>A wave drawn along the picture's top edge (or its fill edge), or null for a straight one.</summary>
     public SurfaceWave? Wave { get; set; }
 
-    /// <summary>Whether the image can be hit by the pointer.</summary>
-    public bool HitTarget { get; set; } = true;
+    /// <summary>An image is the picture its object's mask shows or hides.</summary>
+    protected internal override bool IsMaskGraphic => true;
 }

@@ -1,7 +1,10 @@
 namespace JuiceTilt.Engine;
 
-/// <summary>Text drawn in its rectangle, with colour markup, a size in canvas pixels and an optional outline.</summary>
-public sealed class Label : Component
+/// <summary>
+/// Text drawn in its rectangle, with colour markup, a size in canvas pixels and an optional outline.
+/// Labels do not catch the pointer unless asked to.
+/// </summary>
+public sealed class Label() : Drawable(hitTarget: false)
 {
     private string _text = "";
     private readonly List<TextRun> _runs = [];
@@ -29,9 +32,6 @@ public sealed class Label : Component
 
     /// <summary>Whether long lines break at words to fit the rectangle's width.</summary>
     public bool Wrap { get; set; } = true;
-
-    /// <summary>Labels do not catch the pointer unless asked to.</summary>
-    public bool HitTarget { get; set; }
 
     /// <summary>The text split into coloured runs (cached until the text changes).</summary>
     public IReadOnlyList<TextRun> Runs

@@ -2,11 +2,9 @@ namespace JuiceTilt.Engine;
 
 /// <summary>
 /// Clips everything below this object to its rectangle (the window of a scrolling list, a panel).
-/// With <see cref="UseSpriteShape"/> the clip follows the opaque part of the object's image
-/// instead (a glass outline). The object's own image is drawn only when <see cref="ShowGraphic"/>.
+/// The object's own image is drawn only when <see cref="ShowGraphic"/>.
 /// </summary>
 public sealed class Mask : Component
 {
     public bool ShowGraphic { get; set; } = true;
-    public bool UseSpriteShape { get; set; }
 }

@@ -37,24 +37,16 @@ public sealed class PointerDispatcher
     /// <summary>The object the pointer would hit at a view point, or null.</summary>
     public SceneObject? HitTest(Vector2 view)
     {
-        List<UiElement> elements = Walker.Elements;
+        List<UiElement<Drawable>> elements = Walker.Elements;
         for (int i = elements.Count - 1; i >= 0; i--)
         {
-            UiElement e = elements[i];
-            if (!e.BlocksInput || !IsHitTarget(e.Part)) continue;
+            UiElement<Drawable> e = elements[i];
+            if (!e.BlocksInput || !e.Part.HitTarget) continue;
             if (e.Clip >= 0 && !Walker.Clips[e.Clip].Contains(view)) continue;
             if (e.Contains(view)) return e.SceneObject;
         }
         return null;
     }
-
-    private static bool IsHitTarget(Component c) => c switch
-    {
-        Image i => i.HitTarget,
-        RawImage r => r.HitTarget,
-        Label l => l.HitTarget,
-        _ => false,
-    };
 
     internal void Dispatch()
     {
@@ -117,9 +109,10 @@ public sealed class PointerDispatcher
     {
         Walker.Walk(_runtime);
         int seen = 0;
-        foreach (UiElement c in Walker.Controls)
+        foreach (UiElement<Selectable> c in Walker.Controls)
         {
-            if (c.Part is not Selectable s || !s.IsUsable || !c.BlocksInput || c.Alpha <= 0f || !s.Clicks.Calls(handler)) continue;
+            Selectable s = c.Part;
+            if (!s.IsUsable || !c.BlocksInput || c.Alpha <= 0f || !s.Clicks.Calls(handler)) continue;
             // A control scrolled out of its list's window cannot be tapped.
             if (c.Clip >= 0 && !Walker.Clips[c.Clip].Contains(c.Centre)) continue;
             if (seen++ == index) return ToCanvasPixels(c.Centre);

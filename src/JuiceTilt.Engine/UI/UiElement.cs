@@ -3,12 +3,13 @@ using System.Numerics;
 namespace JuiceTilt.Engine;
 
 /// <summary>
-/// One drawable (an image, raw image, label or particle effect) or control found by the UI walk,
-/// with everything needed to draw or hit it: its transform into view pixels (the reference canvas,
+/// One <see cref="Drawable"/> or <see cref="Selectable"/> control found by the UI walk, with
+/// everything needed to draw or hit it: its transform into view pixels (the reference canvas,
 /// origin at the centre, y up), its opacity after every group above it, whether the pointer may
 /// hit it, and the index of the clip rectangle it is drawn inside (-1 for none).
 /// </summary>
-public readonly record struct UiElement(Component Part, Matrix4x4 ToView, float Alpha, bool BlocksInput, int Clip, bool WorldSpace)
+public readonly record struct UiElement<TPart>(TPart Part, Matrix4x4 ToView, float Alpha, bool BlocksInput, int Clip, bool WorldSpace)
+    where TPart : Component
 {
     public SceneObject SceneObject => Part.SceneObject;
 

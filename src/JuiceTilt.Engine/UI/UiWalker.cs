@@ -13,8 +13,8 @@ public sealed class UiWalker
     private readonly List<Canvas> _canvases = [];
     private readonly List<Component> _scratch = [];
 
-    public List<UiElement> Elements { get; } = [];
-    public List<UiElement> Controls { get; } = [];
+    public List<UiElement<Drawable>> Elements { get; } = [];
+    public List<UiElement<Selectable>> Controls { get; } = [];
     public List<ClipRect> Clips { get; } = [];
 
     public void Walk(Runtime runtime)
@@ -83,11 +83,15 @@ public sealed class UiWalker
         {
             Component c = _scratch[i];
             if (!c.IsActiveAndEnabled) continue;
-            if (c is Image && mask != null && !mask.ShowGraphic) continue;
-            if (c is Image or RawImage or Label or ParticleEmitter)
-                Elements.Add(new UiElement(c, toView, alpha, blocks, clip, world));
-            else if (c is Selectable)
-                Controls.Add(new UiElement(c, toView, alpha, blocks, clip, world));
+            if (c is Drawable d)
+            {
+                if (d.IsMaskGraphic && mask != null && !mask.ShowGraphic) continue;
+                Elements.Add(new UiElement<Drawable>(d, toView, alpha, blocks, clip, world));
+            }
+            else if (c is Selectable s)
+            {
+                Controls.Add(new UiElement<Selectable>(s, toView, alpha, blocks, clip, world));
+            }
         }
         _scratch.Clear();
 

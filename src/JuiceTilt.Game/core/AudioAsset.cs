@@ -9,10 +9,11 @@ public sealed class AudioAsset : GameAsset
         foreach (AudioData data in audioDataSet) dicClips.TryAdd(data.audioType, data.audioClip);
     }
 
-    public AudioClip? GetClip(AudioType audioType)
+    /// <summary>The clip for <paramref name="audioType"/>; a sound without one is an error in <paramref name="log"/>.</summary>
+    public AudioClip? GetClip(AudioType audioType, Log log)
     {
         if (dicClips.TryGetValue(audioType, out AudioClip? clip)) return clip;
-        Runtime.Current.Log.Error("Missing audio type :{0}", audioType);
+        log.Error("Missing audio type :{0}", audioType);
         return null;
     }
 }

@@ -79,7 +79,7 @@ public sealed class AudioManager : MonoSingleton<AudioManager>
         }
         catch (Exception e)
         {
-            FrameWorkUtility.Log(e);
+            FrameWorkUtility.Log(Runtime.Log, e);
         }
     }
 
@@ -92,7 +92,7 @@ public sealed class AudioManager : MonoSingleton<AudioManager>
         }
         catch (Exception e)
         {
-            FrameWorkUtility.Log(e);
+            FrameWorkUtility.Log(Runtime.Log, e);
         }
     }
 
@@ -114,7 +114,7 @@ public sealed class AudioManager : MonoSingleton<AudioManager>
         }
         catch (Exception e)
         {
-            FrameWorkUtility.Log(e);
+            FrameWorkUtility.Log(Runtime.Log, e);
         }
     }
 
@@ -133,5 +133,5 @@ public sealed class AudioManager : MonoSingleton<AudioManager>
 
     public AudioSource? GetSource() => audioSourcePool?.GetSource();
 
-    public AudioClip? GetClip(AudioType audioType) => audioAsset?.GetClip(audioType);
+    public AudioClip? GetClip(AudioType audioType) => audioAsset?.GetClip(audioType, Runtime.Log);
 }

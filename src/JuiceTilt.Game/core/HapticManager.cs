@@ -4,6 +4,6 @@ public sealed class HapticManager : MonoSingleton<HapticManager>
     public void PlayHaptic(HapticTypes type)
     {
         DataSetting? settings = DataManager.Instance?.GetData<DataUser>()?.DataSave.dataSetting;
-        if (settings is { Vibrate: true }) HapticsDevice.Current.Play(type);
+        if (settings is { Vibrate: true }) Runtime.Services.Get<IHaptics>().Play(type);
     }
 }

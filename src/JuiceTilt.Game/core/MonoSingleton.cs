@@ -18,15 +18,17 @@ public abstract class MonoSingleton<T> : Component where T : MonoSingleton<T>, n
         get
         {
             if (m_Instance != null && m_Instance.IsAlive) return m_Instance;
-            m_Instance = Runtime.Current.FindFirst<T>();
+            // The lookup searches the scenes of the running game, the one place that asks for it.
+            Runtime runtime = Runtime.Current;
+            m_Instance = runtime.FindFirst<T>();
             if (m_Instance == null)
             {
                 string name = typeof(T).FullName!;
-                Runtime.Current.Log.Warning("No instance of " + name + ", a temporary one is created.");
-                SceneObject.Create("Temp Instance of " + name).AddComponent<T>();
+                runtime.Log.Warning("No instance of " + name + ", a temporary one is created.");
+                runtime.Create("Temp Instance of " + name).AddComponent<T>();
                 if (m_Instance == null)
                 {
-                    Runtime.Current.Log.Error("Problem during the creation of " + name);
+                    runtime.Log.Error("Problem during the creation of " + name);
                     return null;
                 }
             }

@@ -32,7 +32,7 @@ public class PoolElement : Component, ISpawnAware
         }
         catch (Exception e)
         {
-            FrameWorkUtility.Log(e);
+            FrameWorkUtility.Log(Runtime.Log, e);
         }
     }
 

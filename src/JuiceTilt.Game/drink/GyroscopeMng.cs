@@ -143,7 +143,7 @@ public sealed class GyroscopeMng : Component
         StartRoutine(IE_Done());
     }
 
-    /// <summary>The finish sequence: a second after the glass is empty, the rating offer and the interstitial follow.</summary>
+    /// <summary>The finish sequence: waits one second after the glass is empty.</summary>
     private IEnumerator IE_Done()
     {
         yield return Wait.Seconds(1);

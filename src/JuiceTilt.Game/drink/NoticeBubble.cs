@@ -17,7 +17,7 @@ public sealed class NoticeBubble : PoolElement
         }
         catch (Exception e)
         {
-            Runtime.Current.Log.Error("{0} in the notice: {1}", e.GetType().Name, e.Message);
+            Runtime.Log.Error("{0} in the notice: {1}", e.GetType().Name, e.Message);
         }
     }
 }

@@ -18,7 +18,7 @@ public static class AudioSetup
         manager.musicSource = SceneObject.Create("Music", audio.Transform).AddComponent<AudioSource>();
         manager.soundSource = SceneObject.Create("Sound", audio.Transform).AddComponent<AudioSource>();
         manager.audioTemplate = SceneObject.Create("SourceTemplate", audio.Transform).AddComponent<AudioSource>();
-        AssetStore assets = Runtime.Current.Assets;
+        AssetStore assets = parent.Owner.Runtime.Assets;
         manager.audioAsset = new AudioAsset
         {
             audioDataSet = Table.Select(row => new AudioData { audioType = row.Type, audioClip = assets.Clip(row.Clip) }).ToArray(),

@@ -1,9 +1,9 @@
 /// <summary>The DIY list scene, for now a backdrop with a note and the way back home.</summary>
 public static class ChooseDIYSceneBuilder
 {
-    public static void Build()
+    public static void Build(Runtime runtime)
     {
-        SceneObject canvas = UiBuilder.ScreenCanvas("DIYCanvas");
+        SceneObject canvas = UiBuilder.ScreenCanvas(runtime, "DIYCanvas");
         UiBuilder.FullImage("Backdrop", canvas.Transform, "ui/home_bg");
         SceneObject root = SceneObject.CreateUI("DIY", canvas.Transform);
         root.RectTransform!.Stretch();

@@ -1,9 +1,9 @@
 /// <summary>The juice chooser: the big juice with its emoji and name, arrows either side, back and the drink button.</summary>
 public static class ChooseJuiceSceneBuilder
 {
-    public static void Build()
+    public static void Build(Runtime runtime)
     {
-        SceneObject canvas = UiBuilder.ScreenCanvas("ChooseCanvas");
+        SceneObject canvas = UiBuilder.ScreenCanvas(runtime, "ChooseCanvas");
         UiBuilder.FullImage("Backdrop", canvas.Transform, "ui/home_bg");
         SceneObject root = SceneObject.CreateUI("JuiceScreen", canvas.Transform, active: false);
         root.RectTransform!.Stretch();

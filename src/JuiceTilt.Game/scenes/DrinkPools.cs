@@ -13,15 +13,14 @@ public static class DrinkPools
         manager.poolDestroy.PoolName = "poolDestroy";
         foreach (TypePool type in Enum.GetValues<TypePool>())
         {
-            manager._poolObjects.Add(new PoolObject { name = type.ToString(), typePool = type, objectPool = BubbleTemplate(type) });
+            manager._poolObjects.Add(new PoolObject { name = type.ToString(), typePool = type, objectPool = BubbleTemplate(parent.Owner.Runtime, type) });
             manager._typePools.Add(type);
         }
         o.SetActive(true);
     }
 
-    private static SceneObject BubbleTemplate(TypePool type)
+    private static SceneObject BubbleTemplate(Runtime runtime, TypePool type)
     {
-        Runtime runtime = Runtime.Current;
         SceneObject bubble = runtime.CreateTemplate(type.ToString(), rect: true);
         bubble.Layer = Layers.Bubble.Get;
         bubble.Tag = Tags.Bubble;

@@ -19,11 +19,11 @@ public static class GameBoot
             runtime.Log.Error("Cannot start: {0}", e.Message);
             throw;
         }
-        runtime.Scenes.Register(LoadingSceneBuilder.Name, _ => LoadingSceneBuilder.Build(content));
-        runtime.Scenes.Register(Constant.Home_Scene, _ => HomeSceneBuilder.Build());
-        runtime.Scenes.Register(Constant.ChooseJuice_Scene, _ => ChooseJuiceSceneBuilder.Build());
-        runtime.Scenes.Register(Constant.Choose_DIY_Scene, _ => ChooseDIYSceneBuilder.Build());
-        runtime.Scenes.Register(Constant.GamePlay_Scene, _ => GamePlaySceneBuilder.Build());
+        runtime.Scenes.Register(LoadingSceneBuilder.Name, _ => LoadingSceneBuilder.Build(runtime, content));
+        runtime.Scenes.Register(Constant.Home_Scene, _ => HomeSceneBuilder.Build(runtime));
+        runtime.Scenes.Register(Constant.ChooseJuice_Scene, _ => ChooseJuiceSceneBuilder.Build(runtime));
+        runtime.Scenes.Register(Constant.Choose_DIY_Scene, _ => ChooseDIYSceneBuilder.Build(runtime));
+        runtime.Scenes.Register(Constant.GamePlay_Scene, _ => GamePlaySceneBuilder.Build(runtime));
         runtime.Start(LoadingSceneBuilder.Name);
     }
 }

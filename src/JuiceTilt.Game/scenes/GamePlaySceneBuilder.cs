@@ -4,12 +4,12 @@
 /// </summary>
 public static class GamePlaySceneBuilder
 {
-    public static void Build()
+    public static void Build(Runtime runtime)
     {
-        SceneObject backdrop = UiBuilder.ScreenCanvas("BackgroundCanvas", sortOrder: -10);
+        SceneObject backdrop = UiBuilder.ScreenCanvas(runtime, "BackgroundCanvas", sortOrder: -10);
         Image background = UiBuilder.FullImage("Background", backdrop.Transform, "backgrounds/beach");
 
-        SceneObject canvas = UiBuilder.ScreenCanvas("GameCanvas", sortOrder: 10);
+        SceneObject canvas = UiBuilder.ScreenCanvas(runtime, "GameCanvas", sortOrder: 10);
         SceneObject screenObject = SceneObject.CreateUI("GameScreen", canvas.Transform, active: false);
         screenObject.RectTransform!.Stretch();
         CanvasGroup group = screenObject.AddComponent<CanvasGroup>();
@@ -18,7 +18,7 @@ public static class GamePlaySceneBuilder
 
         SceneObject notices = SceneObject.CreateUI("Notices", screenObject.Transform);
         notices.RectTransform!.AnchoredPosition = new Vector2(0f, 260f);
-        GlassBuilder.Parts glass = GlassBuilder.Build(notices.Transform, NoticeTemplate());
+        GlassBuilder.Parts glass = GlassBuilder.Build(runtime, notices.Transform, NoticeTemplate(runtime));
 
         screen.juiceType = glass.Liquid._juiceBG;
         screen.juiceBackgroundUI = background;
@@ -27,7 +27,7 @@ public static class GamePlaySceneBuilder
         HintText("ShakeText", hint.Transform, "Shake to refill!", new Vector2(0f, -260f), new Vector2(800f, 110f), 72f, FontKind.Title);
         screen.shakeGO = hint.SceneObject;
         hint.SceneObject.SetActive(false);
-        TiltHint(screenObject.Transform, glass.Liquid);
+        TiltHint(runtime, screenObject.Transform, glass.Liquid);
 
         screen.cameraPlace = CameraPlace(backdrop.Transform);
         SceneObject inGame = SceneObject.CreateUI("InGameUI", screenObject.Transform);
@@ -41,7 +41,7 @@ public static class GamePlaySceneBuilder
         closed.SceneObject.SetActive(false);
         screenObject.SetActive(true);
 
-        SceneObject managers = SceneObject.Create("SceneManagers", active: false);
+        SceneObject managers = runtime.Create("SceneManagers", active: false);
         UIManager ui = managers.AddComponent<UIManager>();
         ui.arrScreens = [screen];
         managers.AddComponent<ShakeDetector>();
@@ -50,14 +50,14 @@ public static class GamePlaySceneBuilder
     }
 
     /// <summary>The tilt hint above the glass: a rocking tilted phone, what it asks for, and the ways to tilt.</summary>
-    private static void TiltHint(Transform screen, GyroscopeMng liquid)
+    private static void TiltHint(Runtime runtime, Transform screen, GyroscopeMng liquid)
     {
         SceneObject hint = SceneObject.CreateUI("TiltHint", screen);
         hint.RectTransform!.AnchoredPosition = new Vector2(0f, 470f);
         Image picture = UiBuilder.Picture("TiltPhone", hint.Transform, "drink/tilt_hint", new Vector2(0f, 100f), new Vector2(360f, 360f));
         HintText("TiltText", hint.Transform, "Tilt to drink!", new Vector2(0f, -120f), new Vector2(800f, 100f), 72f, FontKind.Title);
         Label ways = HintText("TiltWays", hint.Transform, "", new Vector2(0f, -255f), new Vector2(980f, 180f), 44f, FontKind.TextBold);
-        SceneObject watcher = SceneObject.Create("TiltHintWatcher", active: false);
+        SceneObject watcher = runtime.Create("TiltHintWatcher", active: false);
         TiltHint tilt = watcher.AddComponent<TiltHint>();
         (tilt.liquid, tilt.hint, tilt.picture, tilt.ways) = (liquid, hint, picture.Transform, ways);
         watcher.SetActive(true);
@@ -83,11 +83,11 @@ public static class GamePlaySceneBuilder
         return plain.SceneObject;
     }
 
-    private static NoticeBubble NoticeTemplate()
+    private static NoticeBubble NoticeTemplate(Runtime runtime)
     {
-        SceneObject o = Runtime.Current.CreateTemplate("Notice", rect: true);
+        SceneObject o = runtime.CreateTemplate("Notice", rect: true);
         Image bubble = o.AddComponent<Image>();
-        bubble.Sprite = Runtime.Current.Assets.Sprite("drink/notice_bubble");
+        bubble.Sprite = runtime.Assets.Sprite("drink/notice_bubble");
         bubble.HitTarget = false;
         o.RectTransform!.SizeDelta = bubble.Sprite.Size;
         NoticeBubble notice = o.AddComponent<NoticeBubble>();

@@ -15,9 +15,9 @@ public static class GlassBuilder
 
     public sealed record Parts(GyroscopeMng Liquid, Foams Foams, Transform ToppingParent, Transform NoticeParent);
 
-    public static Parts Build(Transform noticeParent, NoticeBubble noticeTemplate)
+    public static Parts Build(Runtime runtime, Transform noticeParent, NoticeBubble noticeTemplate)
     {
-        SceneObject glass = WorldCanvas("Glass", sortOrder: 0, Vector3.Zero);
+        SceneObject glass = WorldCanvas(runtime, "Glass", sortOrder: 0, Vector3.Zero);
         Image liquid = UiBuilder.Picture("Liquid", glass.Transform, null, Vector2.Zero, new Vector2(LiquidSize, LiquidSize));
         liquid.FillMethod = FillMethod.Vertical;
         liquid.FillAmount = GyroscopeMng.EmptyLevel;
@@ -46,7 +46,7 @@ public static class GlassBuilder
         BuildWalls(glass.Transform);
         UiBuilder.Picture("Rim", glass.Transform, "drink/glass_rim", new Vector2(0f, HalfHeight - 70f), new Vector2(Canvas.ReferenceWidth, 140f));
 
-        SceneObject manager = SceneObject.Create("GyroscopeMng", active: false);
+        SceneObject manager = runtime.Create("GyroscopeMng", active: false);
         GyroscopeMng mng = manager.AddComponent<GyroscopeMng>();
         mng._juiceBG = liquid;
         mng.foams = foams;
@@ -63,7 +63,7 @@ public static class GlassBuilder
         zone._gyroscopeMng = mng;
         manager.SetActive(true);
 
-        SceneObject toppings = WorldCanvas("Toppings", sortOrder: 1, new Vector3(0f, 10.2f, 0f));
+        SceneObject toppings = WorldCanvas(runtime, "Toppings", sortOrder: 1, new Vector3(0f, 10.2f, 0f));
         BuoyancyRegion2D region = glass.AddComponent<BuoyancyRegion2D>();
         region.LayerMask = Layers.ToppingItem.Mask;
         region.Density = 1f;
@@ -100,9 +100,9 @@ public static class GlassBuilder
         ];
     }
 
-    private static SceneObject WorldCanvas(string name, int sortOrder, Vector3 position)
+    private static SceneObject WorldCanvas(Runtime runtime, string name, int sortOrder, Vector3 position)
     {
-        SceneObject o = SceneObject.CreateUI(name);
+        SceneObject o = runtime.CreateUI(name);
         Canvas canvas = o.AddComponent<Canvas>();
         canvas.WorldSpace = true;
         canvas.SortOrder = sortOrder;

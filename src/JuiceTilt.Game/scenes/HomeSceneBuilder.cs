@@ -1,13 +1,13 @@
 /// <summary>The home scene: backdrop with a drifting glow, the title, Play and DIY, and the music and vibration switches.</summary>
 public static class HomeSceneBuilder
 {
-    public static void Build()
+    public static void Build(Runtime runtime)
     {
-        SceneObject backdrop = UiBuilder.ScreenCanvas("Backdrop", sortOrder: -10);
+        SceneObject backdrop = UiBuilder.ScreenCanvas(runtime, "Backdrop", sortOrder: -10);
         UiBuilder.FullImage("Backdrop", backdrop.Transform, "ui/home_bg");
-        Decoration();
+        Decoration(runtime);
 
-        SceneObject canvas = UiBuilder.ScreenCanvas("HomeCanvas");
+        SceneObject canvas = UiBuilder.ScreenCanvas(runtime, "HomeCanvas");
         SceneObject root = SceneObject.CreateUI("Home", canvas.Transform, active: false);
         root.RectTransform!.Stretch();
         Home home = root.AddComponent<Home>();
@@ -24,9 +24,9 @@ public static class HomeSceneBuilder
     }
 
     /// <summary>A soft glow that drifts slowly across behind the menu, on a world canvas.</summary>
-    private static void Decoration()
+    private static void Decoration(Runtime runtime)
     {
-        SceneObject deco = SceneObject.CreateUI("Glow");
+        SceneObject deco = runtime.CreateUI("Glow");
         Canvas canvas = deco.AddComponent<Canvas>();
         canvas.WorldSpace = true;
         canvas.SortOrder = -5;

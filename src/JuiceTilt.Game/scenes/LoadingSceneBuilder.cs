@@ -6,11 +6,11 @@ public static class LoadingSceneBuilder
 {
     public const string Name = "Loading";
 
-    public static void Build(GameContent content)
+    public static void Build(Runtime runtime, GameContent content)
     {
-        BuildManagers(content);
+        BuildManagers(runtime, content);
 
-        SceneObject canvas = UiBuilder.ScreenCanvas("LoadingCanvas");
+        SceneObject canvas = UiBuilder.ScreenCanvas(runtime, "LoadingCanvas");
         UiBuilder.FullImage("Backdrop", canvas.Transform, "ui/loading_bg");
         UiBuilder.Picture("Logo", canvas.Transform, "ui/title_logo", new Vector2(0f, 360f));
 
@@ -21,14 +21,14 @@ public static class LoadingSceneBuilder
         slider.ValueChanged += v => fill.FillAmount = slider.Normalized;
         slider.Value = 0.05f;
 
-        SceneObject control = SceneObject.Create("LoadingControl", active: false);
+        SceneObject control = runtime.Create("LoadingControl", active: false);
         control.AddComponent<LoadingControl>().slider = slider;
         control.SetActive(true);
     }
 
-    private static void BuildManagers(GameContent content)
+    private static void BuildManagers(Runtime runtime, GameContent content)
     {
-        SceneObject managers = SceneObject.Create("Managers", active: false);
+        SceneObject managers = runtime.Create("Managers", active: false);
         managers.KeepAcrossLoads();
         DataUser dataUser = managers.AddComponent<DataUser>();
         DataManager data = managers.AddComponent<DataManager>();

@@ -10,13 +10,13 @@ public static class PanelsBuilder
     public static void Build(Transform inGame, Transform toppingParent)
     {
         ToppingUI toppings = Panel<ToppingUI>("ToppingPanel", inGame);
-        toppings.toppingTemplate = Tile<ToppingItemUI>("ToppingTile");
+        toppings.toppingTemplate = Tile<ToppingItemUI>(inGame.Owner.Runtime, "ToppingTile");
         toppings.toppingParent = toppingParent;
         UiBuilder.Button("ToppingButton", inGame, "ui/btn_topping", new Vector2(-430f, -420f)).OnClick.Add(toppings.OnClick_Topping);
         toppings.SceneObject.SetActive(true);
 
         BackgroundUI backgrounds = Panel<BackgroundUI>("BackgroundPanel", inGame);
-        backgrounds.bgTemplate = Tile<BackgroundItem>("BackgroundTile");
+        backgrounds.bgTemplate = Tile<BackgroundItem>(inGame.Owner.Runtime, "BackgroundTile");
         UiBuilder.Button("BackgroundButton", inGame, "ui/btn_background", new Vector2(430f, -420f)).OnClick.Add(backgrounds.OnClick_Bg);
         backgrounds.SceneObject.SetActive(true);
     }
@@ -30,7 +30,7 @@ public static class PanelsBuilder
         CanvasGroup group = o.AddComponent<CanvasGroup>();
         group.Alpha = 0f;
         group.BlocksInput = false;
-        o.AddComponent<Image>().Sprite = Runtime.Current.Assets.Sprite("ui/panel_bottom");
+        o.AddComponent<Image>().Sprite = o.Runtime.Assets.Sprite("ui/panel_bottom");
         o.AddComponent<Mask>();
 
         SceneObject viewport = SceneObject.CreateUI("Viewport", o.Transform);
@@ -58,9 +58,8 @@ public static class PanelsBuilder
         return panel;
     }
 
-    private static Transform Tile<T>(string name) where T : ItemInGameBase, new()
+    private static Transform Tile<T>(Runtime runtime, string name) where T : ItemInGameBase, new()
     {
-        Runtime runtime = Runtime.Current;
         SceneObject tile = runtime.CreateTemplate(name, rect: true);
         tile.RectTransform!.SizeDelta = new Vector2(TileSize, TileSize);
         tile.AddComponent<Image>().Sprite = runtime.Assets.Sprite("ui/item_tile");

@@ -2,9 +2,9 @@
 public static class UiBuilder
 {
     /// <summary>A full-window screen canvas on the 1080 × 1920 reference.</summary>
-    public static SceneObject ScreenCanvas(string name, int sortOrder = 0)
+    public static SceneObject ScreenCanvas(Runtime runtime, string name, int sortOrder = 0)
     {
-        SceneObject o = SceneObject.CreateUI(name);
+        SceneObject o = runtime.CreateUI(name);
         o.AddComponent<Canvas>().SortOrder = sortOrder;
         o.RectTransform!.SizeDelta = new Vector2(Canvas.ReferenceWidth, Canvas.ReferenceHeight);
         o.Layer = Layers.UI.Get;
@@ -28,7 +28,7 @@ public static class UiBuilder
         SceneObject o = SceneObject.CreateUI(name, parent);
         Image image = o.AddComponent<Image>();
         image.HitTarget = false;
-        if (sprite != null) image.Sprite = Runtime.Current.Assets.Sprite(sprite);
+        if (sprite != null) image.Sprite = o.Runtime.Assets.Sprite(sprite);
         o.RectTransform!.SizeDelta = size ?? image.Sprite?.Size ?? Vector2.Zero;
         o.RectTransform.AnchoredPosition = position;
         return image;

@@ -15,6 +15,6 @@ public static class FrameWorkUtility
         canvasGroup.BlocksInput = isActive;
     }
 
-    /// <summary>Logs a caught exception as one error line: "[Exception]" and its message.</summary>
-    public static void Log(Exception exception) => Runtime.Current.Log.Error("[Exception]{0}", exception.Message);
+    /// <summary>Logs a caught exception to <paramref name="log"/> (the caller's run) as one error line: "[Exception]" and its message.</summary>
+    public static void Log(Log log, Exception exception) => log.Error("[Exception]{0}", exception.Message);
 }

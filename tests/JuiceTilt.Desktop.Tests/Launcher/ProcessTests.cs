@@ -15,6 +15,15 @@ public sealed class ProcessTests
     }
 
     [Fact]
+    public void HeadlessRunStartsOfflineWhenAsked()
+    {
+        using var game = new DesktopProcess().Run(["--headless", "--offline", "--exit-after", "1"]);
+
+        Assert.True(game.ExitCode == 0, game.Output);
+        Assert.Contains("Offline simulation: on", game.Output, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void MalformedScriptStopsWithCodeTwoNamingTheLine()
     {
         using var game = new DesktopProcess();

@@ -54,7 +54,7 @@ public sealed class WindowTests
     [WindowFact]
     public void DraggingWithTheRightButtonTiltsTheDevice()
     {
-        using var mouse = new FakeMouse();
+        using var mouse = new FakeInput();
         (int width, int height) = mouse.ScreenSize();
         (int x, int y) = (width / 2, height / 2);
         void Drag()
@@ -62,20 +62,40 @@ public sealed class WindowTests
             // The game's window opens in the middle of the screen; 150 pixels at 0.4° a pixel is 60°.
             mouse.MoveTo(x, y);
             Thread.Sleep(300);
-            mouse.Button(FakeMouse.RightButton, down: true);
+            mouse.Button(FakeInput.RightButton, down: true);
             for (int step = 1; step <= 10; step++)
             {
                 Thread.Sleep(50);
                 mouse.MoveTo(x + step * 15, y);
             }
             Thread.Sleep(300);
-            mouse.Button(FakeMouse.RightButton, down: false);
+            mouse.Button(FakeInput.RightButton, down: false);
         }
 
         using var game = new DesktopProcess().Run(["--exit-after", "5", "--log-level", "debug"], null, ("Window ready", Drag));
 
         Assert.True(game.ExitCode == 0, game.Output);
         Assert.Contains("[tilt] right-drag 60", game.Output, StringComparison.Ordinal);
+    }
+
+    [WindowFact]
+    public void StartedOfflineTheWindowGoesBackOnlineWithF9()
+    {
+        using var input = new FakeInput();
+        (int width, int height) = input.ScreenSize();
+        void PressF9()
+        {
+            // The keyboard goes to the window under the pointer: the game's, in the middle of the screen.
+            input.MoveTo(width / 2, height / 2);
+            Thread.Sleep(500);
+            input.Tap(FakeInput.F9);
+        }
+
+        using var game = new DesktopProcess().Run(["--offline", "--exit-after", "4"], null, ("Window ready", PressF9));
+
+        Assert.True(game.ExitCode == 0, game.Output);
+        int on = game.Output.IndexOf("Offline simulation: on", StringComparison.Ordinal);
+        Assert.True(on >= 0 && game.Output.IndexOf("Offline simulation: off", on, StringComparison.Ordinal) > on, game.Output);
     }
 
     private static string ArtPath(string name) => Path.Combine(AppContext.BaseDirectory, "assets", "images", "ui", name);

@@ -8,7 +8,7 @@ public class AudioSourceTests
     public void Without_a_sound_device_a_source_plays_for_its_clip_length_and_pausing_stops_the_clock()
     {
         using var t = new TestRuntime();
-        AudioSource source = SceneObject.Create("s").AddComponent<AudioSource>();
+        AudioSource source = t.Runtime.Create("s").AddComponent<AudioSource>();
         source.Clip = Clip(1.0);
         source.Play();
         t.Frames(2);
@@ -27,7 +27,7 @@ public class AudioSourceTests
     public void A_looping_source_plays_until_stopped_or_disabled()
     {
         using var t = new TestRuntime();
-        AudioSource source = SceneObject.Create("s").AddComponent<AudioSource>();
+        AudioSource source = t.Runtime.Create("s").AddComponent<AudioSource>();
         source.Clip = Clip(0.5);
         source.Loop = true;
         source.Play();

@@ -16,7 +16,7 @@ public class FrameLoopTests
     public void Fixed_steps_follow_the_accumulated_frame_time(float[] frames, int expectedSteps)
     {
         using var t = new TestRuntime();
-        StepCounter counter = SceneObject.Create("c").AddComponent<StepCounter>();
+        StepCounter counter = t.Runtime.Create("c").AddComponent<StepCounter>();
         t.Runtime.Frame(0);
         foreach (float dt in frames) t.Runtime.Frame(dt);
         Assert.Equal(expectedSteps, counter.Steps);

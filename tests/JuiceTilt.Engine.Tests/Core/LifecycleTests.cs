@@ -7,7 +7,7 @@ public class LifecycleTests
     {
         using var t = new TestRuntime();
         var journal = new List<string>();
-        SceneObject o = SceneObject.Create("o", active: false);
+        SceneObject o = t.Runtime.Create("o", active: false);
         o.AddComponent<Probe>().Journal = journal;
         Assert.Empty(journal);
         o.SetActive(true);
@@ -33,14 +33,14 @@ public class LifecycleTests
     {
         using var t = new TestRuntime();
         var journal = new List<string>();
-        Probe first = SceneObject.Create("a").AddComponent<Probe>();
+        Probe first = t.Runtime.Create("a").AddComponent<Probe>();
         first.Journal = journal;
         first.Label = "a";
         Probe? second = null;
         first.OnFrameAction = () =>
         {
             if (second != null) return;
-            second = SceneObject.Create("b").AddComponent<Probe>();
+            second = t.Runtime.Create("b").AddComponent<Probe>();
             second.Journal = journal;
             second.Label = "b";
         };
@@ -56,7 +56,7 @@ public class LifecycleTests
     {
         using var t = new TestRuntime();
         var journal = new List<string>();
-        SceneObject o = SceneObject.Create("o");
+        SceneObject o = t.Runtime.Create("o");
         o.AddComponent<Probe>().Journal = journal;
         o.Destroy();
         t.Frames(3);
@@ -69,7 +69,7 @@ public class LifecycleTests
     {
         using var t = new TestRuntime();
         var journal = new List<string>();
-        SceneObject parent = SceneObject.Create("parent");
+        SceneObject parent = t.Runtime.Create("parent");
         SceneObject child = SceneObject.Create("child", parent.Transform);
         Probe p = child.AddComponent<Probe>();
         p.Journal = journal;
@@ -101,9 +101,9 @@ public class LifecycleTests
     {
         using var t = new TestRuntime();
         var journal = new List<string>();
-        Probe bad = SceneObject.Create("bad").AddComponent<Probe>();
+        Probe bad = t.Runtime.Create("bad").AddComponent<Probe>();
         bad.OnFrameAction = () => throw new InvalidOperationException("boom");
-        Probe good = SceneObject.Create("good").AddComponent<Probe>();
+        Probe good = t.Runtime.Create("good").AddComponent<Probe>();
         good.Journal = journal;
         t.Frames(1);
         Assert.Contains("p.frame", journal);
@@ -115,7 +115,7 @@ public class LifecycleTests
     {
         using var t = new TestRuntime();
         var journal = new List<string>();
-        SceneObject o = SceneObject.Create("o", active: false);
+        SceneObject o = t.Runtime.Create("o", active: false);
         o.AddComponent<Probe>().Journal = journal;
         o.SetActive(true);
         t.Runtime.SetApplicationPaused(true);
@@ -130,14 +130,14 @@ public class LifecycleTests
     public void FindFirst_sees_only_active_objects_of_loaded_scenes()
     {
         using var t = new TestRuntime();
-        SceneObject hidden = SceneObject.Create("hidden");
+        SceneObject hidden = t.Runtime.Create("hidden");
         hidden.AddComponent<Probe>().Label = "hidden";
         hidden.SetActive(false);
         Assert.Null(t.Runtime.FindFirst<Probe>());
         SceneObject template = t.Runtime.CreateTemplate("template");
         template.AddComponent<Probe>();
         Assert.Null(t.Runtime.FindFirst<Probe>());
-        SceneObject.Create("shown").AddComponent<Probe>().Label = "shown";
+        t.Runtime.Create("shown").AddComponent<Probe>().Label = "shown";
         Assert.Equal("shown", t.Runtime.FindFirst<Probe>()!.Label);
     }
 }

@@ -11,7 +11,7 @@ public class TransformTests
     public void World_placement_composes_parent_rotation_scale_and_position()
     {
         using var t = new TestRuntime();
-        SceneObject parent = SceneObject.Create("parent");
+        SceneObject parent = t.Runtime.Create("parent");
         parent.Transform.LocalPosition = new Vector3(10, 0, 0);
         parent.Transform.LocalRotation = Angles.FromZ(90);
         parent.Transform.LocalScale = new Vector3(2, 2, 1);
@@ -34,10 +34,10 @@ public class TransformTests
     public void SetParent_keeps_world_placement_or_local_values(bool keepWorld)
     {
         using var t = new TestRuntime();
-        SceneObject a = SceneObject.Create("a");
+        SceneObject a = t.Runtime.Create("a");
         a.Transform.LocalPosition = new Vector3(5, 5, 0);
         a.Transform.LocalRotation = Angles.FromZ(30);
-        SceneObject b = SceneObject.Create("b");
+        SceneObject b = t.Runtime.Create("b");
         b.Transform.LocalPosition = new Vector3(1, 2, 0);
 
         b.Transform.SetParent(a.Transform, keepWorld);
@@ -72,7 +72,7 @@ public class TransformTests
     public void A_rect_child_follows_its_parent_when_the_parent_is_resized()
     {
         using var t = new TestRuntime();
-        SceneObject canvas = SceneObject.CreateUI("canvas");
+        SceneObject canvas = t.Runtime.CreateUI("canvas");
         canvas.RectTransform!.SizeDelta = new Vector2(1080, 1920);
         SceneObject bar = SceneObject.CreateUI("bar", canvas.Transform);
         bar.RectTransform!.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0, 100), new Vector2(200, 50));

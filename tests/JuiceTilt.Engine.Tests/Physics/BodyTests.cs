@@ -8,9 +8,9 @@ public class BodyTests
     public void A_falling_box_lands_on_an_edge_falls_asleep_and_wakes_when_gravity_turns()
     {
         using var t = new TestRuntime();
-        SceneObject floor = SceneObject.Create("floor");
+        SceneObject floor = t.Runtime.Create("floor");
         floor.AddComponent<EdgeCollider2D>().Points = [new(-5f, 0f), new(5f, 0f)];
-        Body2D box = PhysicsKit.Box("box", new Vector2(0f, 4f), new Vector2(1f, 1f));
+        Body2D box = PhysicsKit.Box(t.Runtime, "box", new Vector2(0f, 4f), new Vector2(1f, 1f));
 
         PhysicsKit.Run(t, 0.5f);
         // Free fall: 4 - 9.8 * 0.5² / 2.
@@ -32,9 +32,9 @@ public class BodyTests
     public void A_collider_under_a_rotating_parent_follows_it(bool kinematicParent)
     {
         using var t = new TestRuntime();
-        SceneObject arm = SceneObject.Create("arm");
+        SceneObject arm = t.Runtime.Create("arm");
         if (kinematicParent) arm.AddComponent<Body2D>().Kind = Body2D.BodyKind.Kinematic;
-        BoxCollider2D paddle = PhysicsKit.Zone("paddle", new Vector2(2f, 0f), new Vector2(1f, 0.2f), trigger: false, parent: arm.Transform);
+        BoxCollider2D paddle = PhysicsKit.Zone(t.Runtime, "paddle", new Vector2(2f, 0f), new Vector2(1f, 0.2f), trigger: false, parent: arm.Transform);
         PhysicsKit.Run(t, 0.1f);
         Assert.Same(paddle, t.Runtime.Physics.OverlapPoint(new Vector2(2f, 0f)));
         Assert.Equal(kinematicParent, paddle.AttachedBody != null);
@@ -45,7 +45,7 @@ public class BodyTests
         Assert.Null(t.Runtime.Physics.OverlapPoint(new Vector2(2f, 0f)));
         Assert.Same(paddle, t.Runtime.Physics.OverlapPoint(new Vector2(0f, 2.4f)));
 
-        Body2D ball = PhysicsKit.Ball("ball", new Vector2(0f, 5f), 0.25f);
+        Body2D ball = PhysicsKit.Ball(t.Runtime, "ball", new Vector2(0f, 5f), 0.25f);
         PhysicsKit.Run(t, 1.5f);
         Assert.Equal(2.5f + 0.25f, PhysicsKit.Position(ball).Y, 0.05f);
     }
@@ -60,9 +60,9 @@ public class BodyTests
         using var t = new TestRuntime();
         t.Runtime.Physics.SetLayerCollision(boxLayer, floorLayer, collide);
         Assert.Equal(collide, t.Runtime.Physics.GetLayerCollision(floorLayer, boxLayer));
-        Body2D floor = PhysicsKit.Box("floor", new Vector2(0f, -0.5f), new Vector2(10f, 1f), Body2D.BodyKind.Static);
+        Body2D floor = PhysicsKit.Box(t.Runtime, "floor", new Vector2(0f, -0.5f), new Vector2(10f, 1f), Body2D.BodyKind.Static);
         floor.SceneObject.Layer = floorLayer;
-        Body2D box = PhysicsKit.Box("box", new Vector2(0f, 2f), new Vector2(1f, 1f));
+        Body2D box = PhysicsKit.Box(t.Runtime, "box", new Vector2(0f, 2f), new Vector2(1f, 1f));
         box.SceneObject.Layer = boxLayer;
 
         PhysicsKit.Run(t, 2f);
@@ -74,8 +74,8 @@ public class BodyTests
     {
         using var t = new TestRuntime();
         t.Runtime.Physics.SetLayerCollision(0, 9, false);
-        PhysicsKit.Box("floor", new Vector2(0f, -0.5f), new Vector2(10f, 1f), Body2D.BodyKind.Static);
-        Body2D box = PhysicsKit.Box("box", new Vector2(0f, 1f), new Vector2(1f, 1f));
+        PhysicsKit.Box(t.Runtime, "floor", new Vector2(0f, -0.5f), new Vector2(10f, 1f), Body2D.BodyKind.Static);
+        Body2D box = PhysicsKit.Box(t.Runtime, "box", new Vector2(0f, 1f), new Vector2(1f, 1f));
         PhysicsKit.Run(t, 2f);
         Assert.Equal(0.5f, PhysicsKit.Position(box).Y, 0.03f);
 
@@ -89,8 +89,8 @@ public class BodyTests
     public void A_reactivated_body_comes_back_where_its_transform_now_is_and_at_rest()
     {
         using var t = new TestRuntime();
-        PhysicsKit.Box("floor", new Vector2(0f, -0.5f), new Vector2(20f, 1f), Body2D.BodyKind.Static);
-        Body2D box = PhysicsKit.Box("box", new Vector2(0f, 6f), new Vector2(1f, 1f));
+        PhysicsKit.Box(t.Runtime, "floor", new Vector2(0f, -0.5f), new Vector2(20f, 1f), Body2D.BodyKind.Static);
+        Body2D box = PhysicsKit.Box(t.Runtime, "box", new Vector2(0f, 6f), new Vector2(1f, 1f));
         PhysicsKit.Run(t, 0.8f);
         Assert.True(box.LinearVelocity.Y < -5f);
 

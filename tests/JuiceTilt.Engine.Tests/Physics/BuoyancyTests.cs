@@ -36,13 +36,13 @@ public class BuoyancyTests
     public void Toppings_float_at_the_surface_then_drift_and_tumble_level_when_the_glass_tilts()
     {
         using var t = new TestRuntime();
-        PhysicsKit.Walls(new Vector2(10.8f, 19.2f));
-        BuoyancyRegion2D juice = SceneObject.Create("juice").AddComponent<BuoyancyRegion2D>();
+        PhysicsKit.Walls(t.Runtime, new Vector2(10.8f, 19.2f));
+        BuoyancyRegion2D juice = t.Runtime.Create("juice").AddComponent<BuoyancyRegion2D>();
         juice.Density = 2f;
         juice.LinearDrag = 5f;
         juice.AngularDrag = 3f;
-        Body2D slice = Topping(PhysicsKit.Box("slice", new Vector2(-2f, 1.5f), new Vector2(1.6f, 0.5f)), 1f);
-        Body2D pearl = Topping(PhysicsKit.Ball("pearl", new Vector2(2f, 1.5f), 0.75f), 1f);
+        Body2D slice = Topping(PhysicsKit.Box(t.Runtime, "slice", new Vector2(-2f, 1.5f), new Vector2(1.6f, 0.5f)), 1f);
+        Body2D pearl = Topping(PhysicsKit.Ball(t.Runtime, "pearl", new Vector2(2f, 1.5f), 0.75f), 1f);
 
         PhysicsKit.Run(t, 5f);
         AssertAtRestOnSurface(juice, slice, pearl);

@@ -23,14 +23,14 @@ public class ContainmentTests
         protected internal override void OnTriggerExited(Collider2D other) => Events++;
     }
 
-    private static List<Body2D> Drop(int count)
+    private static List<Body2D> Drop(TestRuntime t, int count)
     {
         var bodies = new List<Body2D>();
         for (int i = 0; i < count; i++)
         {
             var at = new Vector2(-3.5f + i % 4 * 2.3f, -6f + i / 4 * 2.2f);
             float size = 1.3f + i % 3 * 0.25f;
-            bodies.Add(i % 2 == 0 ? PhysicsKit.Box($"cube{i}", at, new Vector2(size, size)) : PhysicsKit.Ball($"pearl{i}", at, size / 2f));
+            bodies.Add(i % 2 == 0 ? PhysicsKit.Box(t.Runtime, $"cube{i}", at, new Vector2(size, size)) : PhysicsKit.Ball(t.Runtime, $"pearl{i}", at, size / 2f));
         }
         return bodies;
     }
@@ -42,8 +42,8 @@ public class ContainmentTests
     public void Bodies_tumbling_in_a_turning_glass_never_leave_it()
     {
         using var t = new TestRuntime();
-        PhysicsKit.Walls(Glass);
-        List<Body2D> bodies = Drop(12);
+        PhysicsKit.Walls(t.Runtime, Glass);
+        List<Body2D> bodies = Drop(t, 12);
         int escapes = 0;
         PhysicsKit.Run(t, 10f, i =>
         {
@@ -62,15 +62,15 @@ public class ContainmentTests
     public void Steady_stepping_of_twenty_floating_toppings_allocates_nothing()
     {
         using var t = new TestRuntime();
-        PhysicsKit.Walls(Glass);
-        BuoyancyRegion2D juice = SceneObject.Create("juice").AddComponent<BuoyancyRegion2D>();
+        PhysicsKit.Walls(t.Runtime, Glass);
+        BuoyancyRegion2D juice = t.Runtime.Create("juice").AddComponent<BuoyancyRegion2D>();
         juice.Density = 2f;
         juice.LinearDrag = 4f;
-        List<Body2D> bodies = Drop(20);
+        List<Body2D> bodies = Drop(t, 20);
         foreach (Body2D b in bodies) b.GetComponent<Collider2D>()!.Density = 1f;
-        BoxCollider2D rim = PhysicsKit.Zone("rim", new Vector2(0f, 9f), new Vector2(Glass.X, 1f));
+        BoxCollider2D rim = PhysicsKit.Zone(t.Runtime, "rim", new Vector2(0f, 9f), new Vector2(Glass.X, 1f));
         Tally tally = rim.SceneObject.AddComponent<Tally>();
-        SceneObject surface = SceneObject.Create("surface");
+        SceneObject surface = t.Runtime.Create("surface");
         surface.AddComponent<BoxCollider2D>().Size = new Vector2(12f, 0.2f);
         PhysicsWorld2D physics = t.Runtime.Physics;
 

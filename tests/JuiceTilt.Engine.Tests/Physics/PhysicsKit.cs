@@ -7,9 +7,9 @@ internal static class PhysicsKit
 {
     public const float Step = 0.02f;
 
-    public static Body2D Box(string name, Vector2 position, Vector2 size, Body2D.BodyKind kind = Body2D.BodyKind.Dynamic, Transform? parent = null)
+    public static Body2D Box(Runtime runtime, string name, Vector2 position, Vector2 size, Body2D.BodyKind kind = Body2D.BodyKind.Dynamic, Transform? parent = null)
     {
-        SceneObject o = SceneObject.Create(name, parent, active: false);
+        SceneObject o = parent != null ? SceneObject.Create(name, parent, active: false) : runtime.Create(name, active: false);
         o.Transform.Position = new Vector3(position, 0f);
         Body2D body = o.AddComponent<Body2D>();
         body.Kind = kind;
@@ -18,9 +18,9 @@ internal static class PhysicsKit
         return body;
     }
 
-    public static Body2D Ball(string name, Vector2 position, float radius)
+    public static Body2D Ball(Runtime runtime, string name, Vector2 position, float radius)
     {
-        SceneObject o = SceneObject.Create(name, active: false);
+        SceneObject o = runtime.Create(name, active: false);
         o.Transform.Position = new Vector3(position, 0f);
         Body2D body = o.AddComponent<Body2D>();
         o.AddComponent<CircleCollider2D>().Radius = radius;
@@ -29,9 +29,9 @@ internal static class PhysicsKit
     }
 
     /// <summary>A box collider with no body of its own: it rides on an implicit static body.</summary>
-    public static BoxCollider2D Zone(string name, Vector2 position, Vector2 size, bool trigger = true, Transform? parent = null)
+    public static BoxCollider2D Zone(Runtime runtime, string name, Vector2 position, Vector2 size, bool trigger = true, Transform? parent = null)
     {
-        SceneObject o = SceneObject.Create(name, parent, active: false);
+        SceneObject o = parent != null ? SceneObject.Create(name, parent, active: false) : runtime.Create(name, active: false);
         o.Transform.Position = new Vector3(position, 0f);
         BoxCollider2D box = o.AddComponent<BoxCollider2D>();
         box.Size = size;
@@ -41,16 +41,16 @@ internal static class PhysicsKit
     }
 
     /// <summary>A closed box of thick static walls around the origin, inner size <paramref name="inner"/>.</summary>
-    public static void Walls(Vector2 inner, float thickness = 1f)
+    public static void Walls(Runtime runtime, Vector2 inner, float thickness = 1f)
     {
         float hx = inner.X / 2f + thickness / 2f;
         float hy = inner.Y / 2f + thickness / 2f;
         Vector2 wide = new(inner.X + 2f * thickness, thickness);
         Vector2 tall = new(thickness, inner.Y + 2f * thickness);
-        Box("floor", new Vector2(0f, -hy), wide, Body2D.BodyKind.Static);
-        Box("lid", new Vector2(0f, hy), wide, Body2D.BodyKind.Static);
-        Box("left", new Vector2(-hx, 0f), tall, Body2D.BodyKind.Static);
-        Box("right", new Vector2(hx, 0f), tall, Body2D.BodyKind.Static);
+        Box(runtime, "floor", new Vector2(0f, -hy), wide, Body2D.BodyKind.Static);
+        Box(runtime, "lid", new Vector2(0f, hy), wide, Body2D.BodyKind.Static);
+        Box(runtime, "left", new Vector2(-hx, 0f), tall, Body2D.BodyKind.Static);
+        Box(runtime, "right", new Vector2(hx, 0f), tall, Body2D.BodyKind.Static);
     }
 
     /// <summary>Runs whole frames of one fixed step each until <paramref name="seconds"/> of game time passed.</summary>

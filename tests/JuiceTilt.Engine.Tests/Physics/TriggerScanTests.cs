@@ -13,10 +13,10 @@ public class TriggerScanTests
     public void A_trigger_moved_every_step_over_resting_boxes_hears_them_all_and_lets_them_sleep()
     {
         using var t = new TestRuntime();
-        PhysicsKit.Box("floor", new Vector2(0f, -0.5f), new Vector2(12f, 1f), Body2D.BodyKind.Static);
-        Body2D[] boxes = [.. Enumerable.Range(0, 3).Select(i => PhysicsKit.Box($"box{i}", new Vector2(i * 2f - 2f, 0.5f), new Vector2(1f, 1f)))];
+        PhysicsKit.Box(t.Runtime, "floor", new Vector2(0f, -0.5f), new Vector2(12f, 1f), Body2D.BodyKind.Static);
+        Body2D[] boxes = [.. Enumerable.Range(0, 3).Select(i => PhysicsKit.Box(t.Runtime, $"box{i}", new Vector2(i * 2f - 2f, 0.5f), new Vector2(1f, 1f)))];
         // A surface marker: far wider than the boxes, bobbing a little within their height.
-        BoxCollider2D marker = PhysicsKit.Zone("marker", new Vector2(0f, 0.5f), new Vector2(40f, 0.16f));
+        BoxCollider2D marker = PhysicsKit.Zone(t.Runtime, "marker", new Vector2(0f, 0.5f), new Vector2(40f, 0.16f));
         TriggerJournal heard = PhysicsKit.Listen(marker, [], "marker");
         int before = t.Runtime.Physics.StepCount;
 
@@ -42,9 +42,9 @@ public class TriggerScanTests
     {
         using var t = new TestRuntime();
         t.Runtime.Physics.SetLayerCollision(0, 9, false);
-        PhysicsKit.Box("floor", new Vector2(0f, -0.5f), new Vector2(10f, 1f), Body2D.BodyKind.Static);
-        Body2D box = PhysicsKit.Box("box", new Vector2(0f, 0.5f), new Vector2(1f, 1f));
-        BoxCollider2D zone = PhysicsKit.Zone("zone", new Vector2(0f, 0.75f), new Vector2(3f, 1f));
+        PhysicsKit.Box(t.Runtime, "floor", new Vector2(0f, -0.5f), new Vector2(10f, 1f), Body2D.BodyKind.Static);
+        Body2D box = PhysicsKit.Box(t.Runtime, "box", new Vector2(0f, 0.5f), new Vector2(1f, 1f));
+        BoxCollider2D zone = PhysicsKit.Zone(t.Runtime, "zone", new Vector2(0f, 0.75f), new Vector2(3f, 1f));
         zone.SceneObject.Layer = change.Contains("layer") ? 9 : 0;
         if (change == "enabled") zone.SceneObject.SetActive(false);
         var journal = new List<string>();
@@ -80,11 +80,11 @@ public class TriggerScanTests
     {
         using var t = new TestRuntime();
         var journal = new List<string>();
-        BoxCollider2D foam = PhysicsKit.Zone("foam", new Vector2(0f, 2f), new Vector2(40f, 0.4f));
-        BoxCollider2D mask = PhysicsKit.Zone("mask", new Vector2(0f, 1.9f), new Vector2(40f, 0.16f));
+        BoxCollider2D foam = PhysicsKit.Zone(t.Runtime, "foam", new Vector2(0f, 2f), new Vector2(40f, 0.4f));
+        BoxCollider2D mask = PhysicsKit.Zone(t.Runtime, "mask", new Vector2(0f, 1.9f), new Vector2(40f, 0.16f));
         PhysicsKit.Listen(foam, journal, "foam");
         PhysicsKit.Listen(mask, journal, "mask");
-        SceneObject bubble = SceneObject.Create("bubble", active: false);
+        SceneObject bubble = t.Runtime.Create("bubble", active: false);
         CircleCollider2D round = bubble.AddComponent<CircleCollider2D>();
         round.Radius = 0.1f;
         round.IsTrigger = true;
@@ -115,11 +115,11 @@ public class TriggerScanTests
     {
         using var t = new TestRuntime();
         const float tilt = 30f;
-        BoxCollider2D marker = PhysicsKit.Zone("marker", Vector2.Zero, new Vector2(40f, 0.16f));
+        BoxCollider2D marker = PhysicsKit.Zone(t.Runtime, "marker", Vector2.Zero, new Vector2(40f, 0.16f));
         marker.Transform.Rotation = Angles.FromZ(tilt);
         TriggerJournal heard = PhysicsKit.Listen(marker, [], "marker");
         Vector2 spot = PhysicsMath.Rotate(new Vector2(along, across), tilt * Angles.Deg2Rad);
-        SceneObject drop = SceneObject.Create("drop", active: false);
+        SceneObject drop = t.Runtime.Create("drop", active: false);
         drop.Transform.Position = new Vector3(spot, 0f);
         CircleCollider2D round = drop.AddComponent<CircleCollider2D>();
         round.Radius = 0.1f;

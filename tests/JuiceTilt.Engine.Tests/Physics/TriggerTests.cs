@@ -9,8 +9,8 @@ public class TriggerTests
     {
         using var t = new TestRuntime();
         var journal = new List<string>();
-        BoxCollider2D zone = PhysicsKit.Zone("zone", Vector2.Zero, new Vector2(4f, 1f));
-        Body2D ball = PhysicsKit.Ball("ball", new Vector2(0f, 3f), 0.25f);
+        BoxCollider2D zone = PhysicsKit.Zone(t.Runtime, "zone", Vector2.Zero, new Vector2(4f, 1f));
+        Body2D ball = PhysicsKit.Ball(t.Runtime, "ball", new Vector2(0f, 3f), 0.25f);
         TriggerJournal z = PhysicsKit.Listen(zone, journal, "zone");
         TriggerJournal b = PhysicsKit.Listen(ball, journal, "ball");
         int touchingSteps = 0;
@@ -31,9 +31,9 @@ public class TriggerTests
     public void Stay_is_heard_once_per_physics_step_however_long_the_frame()
     {
         using var t = new TestRuntime();
-        PhysicsKit.Box("floor", new Vector2(0f, -0.5f), new Vector2(10f, 1f), Body2D.BodyKind.Static);
-        BoxCollider2D zone = PhysicsKit.Zone("zone", new Vector2(0f, 0.5f), new Vector2(3f, 1f));
-        PhysicsKit.Box("cube", new Vector2(0f, 0.6f), new Vector2(0.8f, 0.8f));
+        PhysicsKit.Box(t.Runtime, "floor", new Vector2(0f, -0.5f), new Vector2(10f, 1f), Body2D.BodyKind.Static);
+        BoxCollider2D zone = PhysicsKit.Zone(t.Runtime, "zone", new Vector2(0f, 0.5f), new Vector2(3f, 1f));
+        PhysicsKit.Box(t.Runtime, "cube", new Vector2(0f, 0.6f), new Vector2(0.8f, 0.8f));
         TriggerJournal z = PhysicsKit.Listen(zone, [], "zone");
         PhysicsKit.Run(t, 2f);
 
@@ -51,9 +51,9 @@ public class TriggerTests
     {
         using var t = new TestRuntime();
         var journal = new List<string>();
-        BoxCollider2D rim = PhysicsKit.Zone("rim", new Vector2(0f, 9f), new Vector2(10.8f, 0.6f));
+        BoxCollider2D rim = PhysicsKit.Zone(t.Runtime, "rim", new Vector2(0f, 9f), new Vector2(10.8f, 0.6f));
         TriggerJournal r = PhysicsKit.Listen(rim, journal, "rim");
-        SceneObject liquid = SceneObject.Create("liquid");
+        SceneObject liquid = t.Runtime.Create("liquid");
         SceneObject surface = SceneObject.Create("surface", liquid.Transform, active: false);
         surface.Tag = "Mask";
         if (kinematicMarker) surface.AddComponent<Body2D>().Kind = Body2D.BodyKind.Kinematic;
@@ -76,10 +76,10 @@ public class TriggerTests
     {
         using var t = new TestRuntime();
         var journal = new List<string>();
-        BoxCollider2D zone = PhysicsKit.Zone("zone", new Vector2(0f, 0f), new Vector2(3f, 3f));
+        BoxCollider2D zone = PhysicsKit.Zone(t.Runtime, "zone", new Vector2(0f, 0f), new Vector2(3f, 3f));
         PhysicsKit.Listen(zone, journal, "first").ThrowOnEnter = true;
         PhysicsKit.Listen(zone, journal, "second");
-        Body2D cube = PhysicsKit.Box("cube", Vector2.Zero, new Vector2(1f, 1f));
+        Body2D cube = PhysicsKit.Box(t.Runtime, "cube", Vector2.Zero, new Vector2(1f, 1f));
         cube.GravityScale = 0f;
         PhysicsKit.Listen(cube, journal, "cube");
         PhysicsKit.Run(t, 0.1f);

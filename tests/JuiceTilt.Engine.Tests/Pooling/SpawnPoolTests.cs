@@ -13,8 +13,8 @@ public class SpawnPoolTests
     public void Despawned_copies_are_reused_for_the_same_template()
     {
         using var t = new TestRuntime();
-        SpawnPool pool = SceneObject.Create("pool").AddComponent<SpawnPool>();
-        SceneObject parent = SceneObject.Create("glass");
+        SpawnPool pool = t.Runtime.Create("pool").AddComponent<SpawnPool>();
+        SceneObject parent = t.Runtime.Create("glass");
         SceneObject template = t.Runtime.CreateTemplate("bubble");
         template.AddComponent<Listener>();
 
@@ -43,8 +43,8 @@ public class SpawnPoolTests
     public void Despawning_a_stranger_warns_and_leaves_it_alone()
     {
         using var t = new TestRuntime();
-        SpawnPool pool = SceneObject.Create("pool").AddComponent<SpawnPool>();
-        SceneObject stranger = SceneObject.Create("stranger");
+        SpawnPool pool = t.Runtime.Create("pool").AddComponent<SpawnPool>();
+        SceneObject stranger = t.Runtime.Create("stranger");
         pool.Despawn(stranger.Transform);
         Assert.True(stranger.ActiveSelf);
         Assert.True(t.Log.Contains("was not spawned by this pool"));
@@ -55,11 +55,11 @@ public class SpawnPoolTests
     {
         using var t = new TestRuntime();
         t.Runtime.Scenes.Register("Next", _ => { });
-        SceneObject poolObject = SceneObject.Create("pool");
+        SceneObject poolObject = t.Runtime.Create("pool");
         poolObject.KeepAcrossLoads();
         SpawnPool pool = poolObject.AddComponent<SpawnPool>();
         SceneObject template = t.Runtime.CreateTemplate("tile");
-        Transform tile = pool.Spawn(template.Transform, SceneObject.Create("list").Transform);
+        Transform tile = pool.Spawn(template.Transform, t.Runtime.Create("list").Transform);
 
         t.Runtime.Scenes.LoadNow("Next");
         t.Frames(1);

@@ -7,7 +7,7 @@ public class RoutineTests
     private static (TestRuntime, Host) Setup()
     {
         var t = new TestRuntime();
-        return (t, SceneObject.Create("host").AddComponent<Host>());
+        return (t, t.Runtime.Create("host").AddComponent<Host>());
     }
 
     private static IEnumerator Mark(object? wait, List<int> frames, Host host)

@@ -10,7 +10,7 @@ public class SceneTests
             t.Runtime.Scenes.Register(name, s =>
             {
                 built.Add(s.Name);
-                SceneObject.Create("in " + s.Name);
+                t.Runtime.Create("in " + s.Name);
             });
         }
         return t;
@@ -21,9 +21,9 @@ public class SceneTests
     {
         var built = new List<string>();
         using TestRuntime t = WithScenes(built);
-        SceneObject kept = SceneObject.Create("kept");
+        SceneObject kept = t.Runtime.Create("kept");
         kept.KeepAcrossLoads();
-        SceneObject dropped = SceneObject.Create("dropped");
+        SceneObject dropped = t.Runtime.Create("dropped");
 
         t.Runtime.Scenes.LoadNow("A");
         Assert.Empty(built);

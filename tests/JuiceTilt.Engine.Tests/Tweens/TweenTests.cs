@@ -6,7 +6,7 @@ public class TweenTests
     public void A_tween_is_a_function_of_time_and_lands_exactly_on_its_end()
     {
         using var t = new TestRuntime();
-        SceneObject o = SceneObject.Create("o");
+        SceneObject o = t.Runtime.Create("o");
         var samples = new List<float>();
         bool done = false;
         o.Transform.TweenScale(2f, 1f).OnComplete(() => done = true);
@@ -24,7 +24,7 @@ public class TweenTests
     public void Sequences_place_appended_and_joined_tweens_and_fire_callbacks_in_time()
     {
         using var t = new TestRuntime();
-        SceneObject o = SceneObject.Create("o");
+        SceneObject o = t.Runtime.Create("o");
         var events = new List<string>();
         t.Runtime.Tweens.Sequence()
             .Append(o.Transform.TweenScale(1.2f, 0.5f).SetEase(Ease.Linear))
@@ -46,7 +46,7 @@ public class TweenTests
     public void Killing_by_target_stops_with_or_without_completing()
     {
         using var t = new TestRuntime();
-        SceneObject o = SceneObject.Create("o");
+        SceneObject o = t.Runtime.Create("o");
         var group = o.AddComponent<CanvasGroup>();
         int completions = 0;
         group.TweenFade(0f, 1f).OnComplete(() => completions++);

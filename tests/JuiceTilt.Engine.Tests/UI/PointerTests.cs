@@ -11,7 +11,7 @@ public class PointerTests
     {
         using var t = new TestRuntime();
         var clicks = new List<string>();
-        SceneObject canvas = UiFixture.Canvas();
+        SceneObject canvas = UiFixture.Canvas(t.Runtime);
         UiFixture.Button(canvas.Transform, "behind", () => clicks.Add("behind"), Vector2.Zero, new Vector2(400, 200));
         SceneObject screen = SceneObject.CreateUI("screen", canvas.Transform);
         screen.RectTransform!.Stretch();
@@ -30,7 +30,7 @@ public class PointerTests
     {
         using var t = new TestRuntime();
         int clicks = 0;
-        SceneObject canvas = UiFixture.Canvas();
+        SceneObject canvas = UiFixture.Canvas(t.Runtime);
         Button button = UiFixture.Button(canvas.Transform, "b", () => clicks++, new Vector2(0, 600), new Vector2(300, 150));
         InputState input = t.Runtime.Input;
 
@@ -58,7 +58,7 @@ public class PointerTests
     public void Scripts_find_visible_controls_by_handler_name_and_index()
     {
         using var t = new TestRuntime();
-        SceneObject canvas = UiFixture.Canvas();
+        SceneObject canvas = UiFixture.Canvas(t.Runtime);
         for (int i = 0; i < 3; i++) UiFixture.Button(canvas.Transform, "OnClick_Item", () => { }, new Vector2(-300 + 300 * i, 0), new Vector2(200, 200));
         SceneObject hidden = SceneObject.CreateUI("hidden", canvas.Transform);
         hidden.AddComponent<CanvasGroup>().Alpha = 0f;
@@ -74,7 +74,7 @@ public class PointerTests
     public void A_rotated_image_is_hit_inside_its_turned_rectangle_only()
     {
         using var t = new TestRuntime();
-        SceneObject canvas = UiFixture.Canvas();
+        SceneObject canvas = UiFixture.Canvas(t.Runtime);
         Button bar = UiFixture.Button(canvas.Transform, "bar", () => { }, Vector2.Zero, new Vector2(600, 60));
         bar.Transform.LocalRotation = Angles.FromZ(90);
         t.Runtime.Frame(0.016f);
@@ -86,7 +86,7 @@ public class PointerTests
     public void Dragging_a_scroll_view_moves_its_content_within_bounds()
     {
         using var t = new TestRuntime();
-        SceneObject canvas = UiFixture.Canvas();
+        SceneObject canvas = UiFixture.Canvas(t.Runtime);
         SceneObject view = SceneObject.CreateUI("view", canvas.Transform);
         view.RectTransform!.SizeDelta = new Vector2(1000, 300);
         view.AddComponent<Image>();

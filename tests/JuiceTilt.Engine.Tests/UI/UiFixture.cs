@@ -5,9 +5,9 @@ namespace JuiceTilt.Engine.Tests;
 /// <summary>Builds small UI trees and clicks them through the real pointer path.</summary>
 public static class UiFixture
 {
-    public static SceneObject Canvas()
+    public static SceneObject Canvas(Runtime runtime)
     {
-        SceneObject canvas = SceneObject.CreateUI("canvas");
+        SceneObject canvas = runtime.CreateUI("canvas");
         canvas.AddComponent<Canvas>();
         canvas.RectTransform!.SizeDelta = new Vector2(1080, 1920);
         return canvas;

@@ -22,7 +22,7 @@ public class WidgetTests
     public void A_toggle_flips_on_click_and_reports_only_real_changes()
     {
         using var t = new TestRuntime();
-        SceneObject canvas = UiFixture.Canvas();
+        SceneObject canvas = UiFixture.Canvas(t.Runtime);
         SceneObject o = SceneObject.CreateUI("toggle", canvas.Transform);
         o.RectTransform!.SizeDelta = new Vector2(200, 200);
         o.AddComponent<Image>();
@@ -45,7 +45,7 @@ public class WidgetTests
     public void A_grid_layout_places_cells_from_the_top_left_and_grows_its_content()
     {
         using var t = new TestRuntime();
-        SceneObject canvas = UiFixture.Canvas();
+        SceneObject canvas = UiFixture.Canvas(t.Runtime);
         SceneObject grid = SceneObject.CreateUI("grid", canvas.Transform);
         grid.RectTransform!.Place(new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), Vector2.Zero, new Vector2(100, 100));
         LayoutGroup layout = grid.AddComponent<LayoutGroup>();

@@ -28,7 +28,6 @@ public class CatalogueErrorTests
         }
         finally
         {
-            if (Runtime.HasCurrent) Runtime.Current.Dispose();
             GameHost.DeleteDir(assets);
         }
     }

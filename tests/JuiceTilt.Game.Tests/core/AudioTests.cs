@@ -52,7 +52,7 @@ public class AudioTests
 
         var asset = new AudioAsset { audioDataSet = [new AudioData { audioType = AudioType.DRINK, audioClip = Audio.GetClip(AudioType.DRINK) }] };
         asset.InitDic();
-        Assert.Null(asset.GetClip(AudioType.FILL_DRINK));
+        Assert.Null(asset.GetClip(AudioType.FILL_DRINK, host.Runtime.Log));
         Assert.Equal(1, host.Log.Count("Missing audio type :FILL_DRINK"));
     }
 

@@ -9,7 +9,32 @@ public class HapticTests
         host.Run(0.1);
         DataManager.Instance!.GetData<DataUser>()!.DataSave.dataSetting.SetVibratecState(vibrate);
         HapticManager.Instance!.PlayHaptic(HapticTypes.LightImpact);
-        Assert.Equal(expected, HapticsDevice.Current.Played.Count);
+        Assert.Equal(expected, host.Haptics.Played.Count);
         Assert.Equal(expected, host.Log.Traces("haptic").Count());
+    }
+
+    [Fact]
+    public void The_game_vibrates_through_whatever_haptics_the_run_has_registered()
+    {
+        using var host = new GameHost();
+        var fake = new RecordingHaptics();
+        host.Runtime.Services.Replace<IHaptics>(fake);
+        host.RunToHome();
+        host.Runtime.FindFirst<Home>()!.OnClick_Play();
+        Assert.Equal([HapticTypes.LightImpact], fake.Played);
+        Assert.Empty(host.Haptics.Played);
+    }
+
+    private sealed class RecordingHaptics : IHaptics
+    {
+        public List<HapticTypes> Played { get; } = [];
+
+        public event Action<HapticTypes>? Felt;
+
+        public void Play(HapticTypes type)
+        {
+            Played.Add(type);
+            Felt?.Invoke(type);
+        }
     }
 }

@@ -15,7 +15,7 @@ public class PoolingTests
     public void Items_are_reclaimed_once_per_frame_and_reused_after_a_reactivation()
     {
         using var host = new GameHost(boot: false);
-        SceneObject holder = SceneObject.Create("holder");
+        SceneObject holder = host.Runtime.Create("holder");
         Job template = SceneObject.Create("job", holder.Transform).AddComponent<Job>();
         var pool = new JobPool(template);
 
@@ -38,9 +38,9 @@ public class PoolingTests
     {
         using var host = new GameHost(boot: false);
         host.Runtime.Clock.TimeScale = 0f;
-        SceneObject slow = SceneObject.Create("slow", active: false);
+        SceneObject slow = host.Runtime.Create("slow", active: false);
         slow.AddComponent<AutoDespawn>();
-        SceneObject quick = SceneObject.Create("quick", active: false);
+        SceneObject quick = host.Runtime.Create("quick", active: false);
         quick.AddComponent<AutoDespawn>().timeLife = 0f;
         slow.SetActive(true);
         quick.SetActive(true);
@@ -56,7 +56,7 @@ public class PoolingTests
     public void A_spawned_element_despawning_itself_goes_back_to_its_pool()
     {
         using var host = new GameHost(boot: false);
-        SpawnPool spawnPool = SceneObject.Create("pool").AddComponent<SpawnPool>();
+        SpawnPool spawnPool = host.Runtime.Create("pool").AddComponent<SpawnPool>();
         SceneObject template = host.Runtime.CreateTemplate("fx");
         template.AddComponent<AutoDespawn>().timeLife = 0.1f;
         Transform fx = spawnPool.Spawn(template.Transform);
@@ -71,9 +71,9 @@ public class PoolingTests
     {
         using var host = new GameHost(boot: false);
         var asset = new PoolAsset();
-        asset.poolDataList.Add(new PoolData { poolType = PoolType.Piece, template = SceneObject.Create("piece").Transform });
-        Assert.NotNull(asset.GetPoolElement(PoolType.Piece));
-        Assert.Null(asset.GetPoolElement(PoolType.SmokeFx));
+        asset.poolDataList.Add(new PoolData { poolType = PoolType.Piece, template = host.Runtime.Create("piece").Transform });
+        Assert.NotNull(asset.GetPoolElement(PoolType.Piece, host.Runtime.Log));
+        Assert.Null(asset.GetPoolElement(PoolType.SmokeFx, host.Runtime.Log));
         Assert.Contains(host.Log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("SmokeFx"));
     }
 
@@ -81,7 +81,7 @@ public class PoolingTests
     public void Recolouring_sets_the_start_colour_of_every_particle_system()
     {
         using var host = new GameHost(boot: false);
-        SceneObject fx = SceneObject.Create("fx");
+        SceneObject fx = host.Runtime.Create("fx");
         ColoredParticleSystem colored = fx.AddComponent<ColoredParticleSystem>();
         colored.splash_PSList.Add(fx.AddComponent<ParticleEmitter>());
         colored.splash_PSList.Add(SceneObject.Create("child", fx.Transform).AddComponent<ParticleEmitter>());

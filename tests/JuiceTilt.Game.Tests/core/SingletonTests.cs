@@ -17,8 +17,8 @@ public class SingletonTests
     public void Of_two_managers_the_one_created_last_is_registered_and_neither_is_destroyed()
     {
         using var host = new GameHost(boot: false);
-        GameManager a = SceneObject.Create("a").AddComponent<GameManager>();
-        GameManager b = SceneObject.Create("b").AddComponent<GameManager>();
+        GameManager a = host.Runtime.Create("a").AddComponent<GameManager>();
+        GameManager b = host.Runtime.Create("b").AddComponent<GameManager>();
         host.Run(0.1);
         Assert.Same(b, GameManager.Instance);
         Assert.True(a.IsAlive);

@@ -51,7 +51,7 @@ public class DrinkPoolTests
         using var host = new GameHost();
         host.Run(0.1);
         PoolManager first = PoolManager.Instance!;
-        SceneObject other = SceneObject.Create("another");
+        SceneObject other = host.Runtime.Create("another");
         other.AddComponent<PoolManager>();
         host.Run(GameHost.Frame);
         Assert.True(other.IsDestroyed);

@@ -98,7 +98,7 @@ public class LiquidTests
         Assert.False(screen.shakeGO.ActiveSelf);
         Assert.Equal(0, GameManager.Instance.amountToppingItem);
         Assert.Equal(new Vector2(0f, -9.8f), host.Runtime.Physics.Gravity);
-        Assert.Contains(HapticTypes.MediumImpact, HapticsDevice.Current.Played);
+        Assert.Contains(HapticTypes.MediumImpact, host.Haptics.Played);
         host.Run(10);
         Assert.Equal(GyroscopeMng.FullLevel, Fill(liquid));
     }

@@ -23,7 +23,7 @@ public class MenuTests
         host.Run(0.1);
         Assert.Equal(Constant.GamePlay_Scene, host.ActiveScene);
         Assert.Same(screen.juice.GetItem(1), GameManager.Instance!.GetCurrentJuice());
-        Assert.Equal(4, HapticsDevice.Current.Played.Count(h => h == HapticTypes.LightImpact));
+        Assert.Equal(4, host.Haptics.Played.Count(h => h == HapticTypes.LightImpact));
     }
 
     public static TheoryData<string, float[], float[]> Pops => new()
@@ -68,11 +68,11 @@ public class MenuTests
         Assert.True(home.musicOff!.Enabled);
         Assert.False(home.musicOn!.Enabled);
 
-        int felt = HapticsDevice.Current.Played.Count;
+        int felt = host.Haptics.Played.Count;
         home.Vibration_OnClick();
-        Assert.Equal(felt, HapticsDevice.Current.Played.Count);
+        Assert.Equal(felt, host.Haptics.Played.Count);
         home.Vibration_OnClick();
-        Assert.Equal(felt + 1, HapticsDevice.Current.Played.Count);
+        Assert.Equal(felt + 1, host.Haptics.Played.Count);
     }
 
     [Fact]

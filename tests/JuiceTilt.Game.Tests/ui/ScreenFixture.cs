@@ -1,9 +1,9 @@
 /// <summary>A scene with a UI manager whose screens and popups are given, configured before they wake.</summary>
 public static class ScreenFixture
 {
-    public static UIManager Build(ScreenBase[] screens, PopupBase[] popups)
+    public static UIManager Build(Runtime runtime, ScreenBase[] screens, PopupBase[] popups)
     {
-        SceneObject o = SceneObject.Create("UIManager", active: false);
+        SceneObject o = runtime.Create("UIManager", active: false);
         UIManager manager = o.AddComponent<UIManager>();
         manager.arrScreens = screens;
         manager.arrPopups = popups;
@@ -11,9 +11,9 @@ public static class ScreenFixture
         return manager;
     }
 
-    public static T Panel<T>(string name) where T : Component, new()
+    public static T Panel<T>(Runtime runtime, string name) where T : Component, new()
     {
-        SceneObject o = SceneObject.CreateUI(name);
+        SceneObject o = runtime.CreateUI(name);
         CanvasGroup group = o.AddComponent<CanvasGroup>();
         T part = o.AddComponent<T>();
         if (part is ScreenBase s) s.cvGroup = group;

@@ -14,9 +14,9 @@ public class UIManagerTests
     public void Of_two_screens_of_one_class_the_first_is_registered_and_shown_and_the_second_is_an_error()
     {
         using var host = new GameHost(boot: false);
-        GameScreen first = ScreenFixture.Panel<GameScreen>("first");
-        GameScreen second = ScreenFixture.Panel<GameScreen>("second");
-        UIManager ui = ScreenFixture.Build([first, second], []);
+        GameScreen first = ScreenFixture.Panel<GameScreen>(host.Runtime, "first");
+        GameScreen second = ScreenFixture.Panel<GameScreen>(host.Runtime, "second");
+        UIManager ui = ScreenFixture.Build(host.Runtime, [first, second], []);
         host.Run(GameHost.Frame);
 
         Assert.Same(first, ui.GetScreen<GameScreen>());
@@ -32,7 +32,7 @@ public class UIManagerTests
     public void Unknown_popups_read_empty_silently_and_an_unknown_screen_is_an_error()
     {
         using var host = new GameHost(boot: false);
-        UIManager ui = ScreenFixture.Build([], []);
+        UIManager ui = ScreenFixture.Build(host.Runtime, [], []);
         host.Run(GameHost.Frame);
         int before = host.Log.Entries.Count(e => e.Level == LogLevel.Error);
         Assert.Null(ui.ShowPopup<BackPopup>());
@@ -47,9 +47,9 @@ public class UIManagerTests
     public void The_back_key_with_a_popup_shown_asks_it_and_changes_nothing()
     {
         using var host = new GameHost(boot: false, script: ["{\"at\":0.5,\"key\":\"Escape\"}"]);
-        GameScreen screen = ScreenFixture.Panel<GameScreen>("game");
-        BackPopup popup = ScreenFixture.Panel<BackPopup>("popup");
-        UIManager ui = ScreenFixture.Build([screen], [popup]);
+        GameScreen screen = ScreenFixture.Panel<GameScreen>(host.Runtime, "game");
+        BackPopup popup = ScreenFixture.Panel<BackPopup>(host.Runtime, "popup");
+        UIManager ui = ScreenFixture.Build(host.Runtime, [screen], [popup]);
         host.Run(0.1);
         ui.ShowPopup<BackPopup>();
         ui.ShowPopup<BackPopup>();
@@ -65,9 +65,9 @@ public class UIManagerTests
     public void A_tab_toggle_shows_and_hides_its_page()
     {
         using var host = new GameHost(boot: false);
-        TabBase tab = ScreenFixture.Panel<TabBase>("page");
+        TabBase tab = ScreenFixture.Panel<TabBase>(host.Runtime, "page");
         tab.Group = tab.GetComponent<CanvasGroup>();
-        TabToggle tabToggle = SceneObject.CreateUI("tab").AddComponent<TabToggle>();
+        TabToggle tabToggle = host.Runtime.CreateUI("tab").AddComponent<TabToggle>();
         tabToggle.Switch = tabToggle.SceneObject.AddComponent<Toggle>();
         tabToggle.OnInit();
         tabToggle.SetTab(tab);

@@ -4,7 +4,7 @@ public class FrameWorkUtilityTests
     public void SetActive_stops_running_fades_and_switches_input_at_once()
     {
         using var host = new GameHost(boot: false);
-        CanvasGroup group = SceneObject.CreateUI("screen").AddComponent<CanvasGroup>();
+        CanvasGroup group = host.Runtime.CreateUI("screen").AddComponent<CanvasGroup>();
         int completed = 0;
         group.TweenFade(0.5f, 5f).OnComplete(() => completed++);
 
@@ -26,7 +26,7 @@ public class FrameWorkUtilityTests
     public void Log_writes_one_error_line_with_the_message_only()
     {
         using var host = new GameHost(boot: false);
-        FrameWorkUtility.Log(new InvalidOperationException("Sound failed"));
+        FrameWorkUtility.Log(host.Runtime.Log, new InvalidOperationException("Sound failed"));
         LogEntry entry = host.Log.Entries[^1];
         Assert.Equal(LogLevel.Error, entry.Level);
         Assert.Equal("[Exception]Sound failed", entry.Message);

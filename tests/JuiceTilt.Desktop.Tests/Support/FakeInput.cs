@@ -3,16 +3,17 @@ using System.Runtime.InteropServices;
 namespace JuiceTilt.Desktop.Tests.Support;
 
 /// <summary>
-/// The player's mouse on the X display the tests run under, through the X server's test
-/// extension: it moves the pointer and presses buttons as a real mouse would, so the game reads
-/// them through its normal input path.
+/// The player's mouse and keyboard on the X display the tests run under, through the X server's
+/// test extension: it moves the pointer, presses buttons and keys as real devices would, so the
+/// game reads them through its normal input path.
 /// </summary>
-public sealed class FakeMouse : IDisposable
+public sealed class FakeInput : IDisposable
 {
     public const uint RightButton = 3;
+    public const ulong F9 = 0xFFC6;
     private readonly IntPtr _display;
 
-    public FakeMouse()
+    public FakeInput()
     {
         _display = XOpenDisplay(IntPtr.Zero);
         if (_display == IntPtr.Zero) throw new InvalidOperationException("cannot open the X display " + Environment.GetEnvironmentVariable("DISPLAY"));
@@ -28,6 +29,17 @@ public sealed class FakeMouse : IDisposable
     public void Button(uint button, bool down)
     {
         XTestFakeButtonEvent(_display, button, down ? 1 : 0, 0);
+        XFlush(_display);
+    }
+
+    /// <summary>Presses and releases the key with X key symbol <paramref name="keysym"/>.</summary>
+    public void Tap(ulong keysym)
+    {
+        byte code = XKeysymToKeycode(_display, keysym);
+        XTestFakeKeyEvent(_display, code, 1, 0);
+        XFlush(_display);
+        Thread.Sleep(100);
+        XTestFakeKeyEvent(_display, code, 0, 0);
         XFlush(_display);
     }
 
@@ -60,6 +72,12 @@ public sealed class FakeMouse : IDisposable
 
     [DllImport("libXtst.so.6")]
     private static extern int XTestFakeMotionEvent(IntPtr display, int screen, int x, int y, ulong delay);
+
+    [DllImport("libX11.so.6")]
+    private static extern byte XKeysymToKeycode(IntPtr display, ulong keysym);
+
+    [DllImport("libXtst.so.6")]
+    private static extern int XTestFakeKeyEvent(IntPtr display, uint keycode, int isPress, ulong delay);
 
     [DllImport("libXtst.so.6")]
     private static extern int XTestFakeButtonEvent(IntPtr display, uint button, int isPress, ulong delay);

@@ -1,0 +1,23 @@
+using JuiceTilt.Engine;
+
+namespace JuiceTilt.Platform;
+
+/// <summary>Registers the desktop's stand-ins for the device and vendor services with a run, at boot.</summary>
+public static class PlatformServices
+{
+    public static void Register(Runtime runtime, PlatformSettings settings)
+    {
+        TimeProvider clock = runtime.Options.WallClock;
+        runtime.Services.Add<IHaptics>(new HapticsDevice(runtime.Log));
+        var reachability = new Reachability(settings.NetworkProbe ?? NetworkInterfaces.AnyUp, clock, runtime.Log) { SimulatedOffline = settings.Offline };
+        runtime.Services.Add(reachability);
+        runtime.Services.Add<INetworkSimulation>(reachability);
+
+        var events = new EventLogFile(runtime.DataDir, runtime.Log, clock);
+        runtime.Services.Add(events);
+        var remote = new RemoteSettingsService(runtime.DataDir, runtime.Log, clock);
+        runtime.Services.Add(new AnalyticsBackend(events, remote, settings.AnalyticsFailingChecks));
+        runtime.Services.Add(new InstallAttributionSdk(events));
+        runtime.Services.Add(new AttributionTracker(events, settings.AdvertisingId));
+    }
+}
