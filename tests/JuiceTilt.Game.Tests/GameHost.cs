@@ -23,6 +23,7 @@ public sealed class GameHost : IDisposable
             ConsoleLevel = null,
             FileLevel = LogLevel.Info,
             KeepLogInMemory = true,
+            WallClock = wallClock ?? TimeProvider.System,
         });
         // Tests never depend on the network of the machine they run on: it is always up unless simulated lost.
         PlatformServices.Register(Runtime, (platform ?? new PlatformSettings()) with { NetworkProbe = static () => true });

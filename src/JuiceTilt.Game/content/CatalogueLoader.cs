@@ -2,7 +2,8 @@ using System.Text.Json;
 
 /// <summary>
 /// Reads the juice, topping and background catalogues from assets/catalogue/*.json and resolves
-/// their pictures. Ids must equal positions. Any problem is a <see cref="CatalogueException"/>
+/// their pictures (ids must equal positions), and the declared remote settings from
+/// assets/config/remote-settings.json. Any problem is a <see cref="CatalogueException"/>
 /// naming the file and the entry, because the game cannot start without its content.
 /// </summary>
 public sealed class CatalogueLoader
@@ -17,7 +18,7 @@ public sealed class CatalogueLoader
     public Juice LoadJuices()
     {
         var juice = new Juice();
-        Read("juices.json", "juiceContents", (e, at) => juice.juiceContents.Add(new JuiceContent
+        Read("catalogue/juices.json", "juiceContents", (e, at) => juice.juiceContents.Add(new JuiceContent
         {
             type = Enum.Parse<JuiceType>(Text(e, "type", at)),
             name = Text(e, "name", at),
@@ -32,7 +33,7 @@ public sealed class CatalogueLoader
     public Topping LoadToppings()
     {
         var topping = new Topping();
-        Read("toppings.json", "toppingContents", (e, at) =>
+        Read("catalogue/toppings.json", "toppingContents", (e, at) =>
         {
             int id = Id(e, at, topping.toppingContents.Count);
             topping.toppingContents.Add(new ToppingContent
@@ -51,7 +52,7 @@ public sealed class CatalogueLoader
     public Background LoadBackgrounds()
     {
         var background = new Background();
-        Read("backgrounds.json", "backgroundContents", (e, at) =>
+        Read("catalogue/backgrounds.json", "backgroundContents", (e, at) =>
         {
             int id = Id(e, at, background.backgroundContents.Count);
             string picture = Text(e, "imgBg", at);
@@ -69,7 +70,7 @@ public sealed class CatalogueLoader
 
     private void Read(string file, string listName, Action<JsonElement, string> readEntry)
     {
-        string path = _runtime.Assets.PathOf(Path.Combine("catalogue", file));
+        string path = _runtime.Assets.PathOf(file);
         JsonDocument doc;
         try
         {
@@ -77,20 +78,20 @@ public sealed class CatalogueLoader
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new CatalogueException($"catalogue/{file}: cannot be read ({e.Message})");
+            throw new CatalogueException($"{file}: cannot be read ({e.Message})");
         }
         catch (JsonException e)
         {
-            throw new CatalogueException($"catalogue/{file}: broken JSON at line {e.LineNumber + 1} ({e.Message})");
+            throw new CatalogueException($"{file}: broken JSON at line {e.LineNumber + 1} ({e.Message})");
         }
         using (doc)
         {
             if (!doc.RootElement.TryGetProperty(listName, out JsonElement list) || list.ValueKind != JsonValueKind.Array)
-                throw new CatalogueException($"catalogue/{file}: no \"{listName}\" list");
+                throw new CatalogueException($"{file}: no \"{listName}\" list");
             int index = 0;
             foreach (JsonElement entry in list.EnumerateArray())
             {
-                string at = $"catalogue/{file}, entry {index}";
+                string at = $"{file}, entry {index}";
                 try
                 {
                     readEntry(entry, at);
@@ -101,8 +102,34 @@ public sealed class CatalogueLoader
                 }
                 index++;
             }
-            if (index == 0) throw new CatalogueException($"catalogue/{file}: the \"{listName}\" list is empty");
+            if (index == 0) throw new CatalogueException($"{file}: the \"{listName}\" list is empty");
         }
+    }
+
+    /// <summary>The remote settings the game declares, with their types and defaults (config/remote-settings.json).</summary>
+    public RemoteVariableInfoSO LoadRemoteSettings()
+    {
+        var infos = new List<RemoteVariableInfo>();
+        Read("config/remote-settings.json", "remoteVariableInfos", (e, at) =>
+        {
+            var info = new RemoteVariableInfo
+            {
+                Type = Enum.Parse<EnumRemoteVarible>(Text(e, "type", at)),
+                TypeVariable = Enum.Parse<EnumVariable>(Text(e, "typeVariable", at)),
+            };
+            info.Name = info.Type.ToString();
+            if (infos.Any(i => i.Type == info.Type)) throw new FormatException($"{info.Type} is listed twice");
+            JsonElement d = Member(e, "default", at);
+            switch (info.TypeVariable)
+            {
+                case EnumVariable.BooleanValue: info.DefaultValueBoolean = d.GetBoolean(); break;
+                case EnumVariable.DoubleValue: info.DefaultValueDouble = d.GetDouble(); break;
+                case EnumVariable.LongValue: info.DefaultValueLong = d.GetInt64(); break;
+                case EnumVariable.StringValue: info.DefaultValueString = d.GetString() ?? ""; break;
+            }
+            infos.Add(info);
+        });
+        return new RemoteVariableInfoSO { _remoteVariableInfos = [.. infos] };
     }
 
     private static JsonElement Member(JsonElement e, string name, string at) =>

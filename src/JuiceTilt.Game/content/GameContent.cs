@@ -1,9 +1,9 @@
-/// <summary>The catalogues loaded at start-up, handed to the scene that registers them with the data manager.</summary>
-public sealed record GameContent(Juice Juices, Topping Toppings, Background Backgrounds)
+/// <summary>The authored content loaded at start-up: the catalogues (for the data manager) and the declared remote settings.</summary>
+public sealed record GameContent(Juice Juices, Topping Toppings, Background Backgrounds, RemoteVariableInfoSO RemoteSettings)
 {
     public static GameContent Load(Runtime runtime)
     {
         var loader = new CatalogueLoader(runtime);
-        return new GameContent(loader.LoadJuices(), loader.LoadToppings(), loader.LoadBackgrounds());
+        return new GameContent(loader.LoadJuices(), loader.LoadToppings(), loader.LoadBackgrounds(), loader.LoadRemoteSettings());
     }
 }

@@ -9,6 +9,16 @@ public sealed class AudioAsset : GameAsset
         foreach (AudioData data in audioDataSet) dicClips.TryAdd(data.audioType, data.audioClip);
     }
 
+    /// <summary>The sound a clip is listed for (its first row), or null for a clip the table does not list.</summary>
+    public AudioType? TypeOf(AudioClip clip)
+    {
+        foreach (AudioData data in audioDataSet)
+        {
+            if (data.audioClip == clip) return data.audioType;
+        }
+        return null;
+    }
+
     /// <summary>The clip for <paramref name="audioType"/>; a sound without one is an error in <paramref name="log"/>.</summary>
     public AudioClip? GetClip(AudioType audioType, Log log)
     {

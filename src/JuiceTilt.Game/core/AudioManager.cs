@@ -88,7 +88,9 @@ public sealed class AudioManager : MonoSingleton<AudioManager>
         if (!IsSoundWanted) return;
         try
         {
-            soundSource?.PlayOneShot(clip);
+            if (soundSource == null) return;
+            soundSource.PlayOneShot(clip);
+            TraceClip(clip);
         }
         catch (Exception e)
         {
@@ -111,6 +113,7 @@ public sealed class AudioManager : MonoSingleton<AudioManager>
             soundSource.Clip = clip;
             soundSource.Loop = false;
             soundSource.Play();
+            TraceClip(clip);
         }
         catch (Exception e)
         {
@@ -134,4 +137,11 @@ public sealed class AudioManager : MonoSingleton<AudioManager>
     public AudioSource? GetSource() => audioSourcePool?.GetSource();
 
     public AudioClip? GetClip(AudioType audioType) => audioAsset?.GetClip(audioType, Runtime.Log);
+
+    /// <summary>Traces a sound played from its clip by the sound it is listed for (or the clip's name).</summary>
+    private void TraceClip(AudioClip clip)
+    {
+        if (!Runtime.Log.WantsLevel(LogLevel.Debug)) return;
+        Runtime.Log.Trace("sound", audioAsset?.TypeOf(clip)?.ToString() ?? clip.Name);
+    }
 }

@@ -152,6 +152,7 @@ public sealed class GyroscopeMng : Component
     private void OnShakeDetect()
     {
         if (Fill > EmptyLevel || !isRestart) return;
+        AnalyticsManager.Instance?.LogEvent("Shake_Play");
         Runtime.Log.Trace("drink", "refill");
         Runtime.Physics.Gravity = new Vector2(0f, -Gravity);
         isRestart = false;

@@ -1,6 +1,7 @@
 /// <summary>
-/// Sets a runtime up as the game: project layers, the catalogues, every scene by name, and the
-/// loading scene as the first scene.
+/// Sets a runtime up as the game: project layers, the authored content, the loadable resources,
+/// every scene by name, and the loading scene as the first scene, ahead of which the start-up hook
+/// makes the "Services" object.
 /// </summary>
 public static class GameBoot
 {
@@ -19,7 +20,13 @@ public static class GameBoot
             runtime.Log.Error("Cannot start: {0}", e.Message);
             throw;
         }
-        runtime.Scenes.Register(LoadingSceneBuilder.Name, _ => LoadingSceneBuilder.Build(runtime, content));
+        var resources = new GameResources();
+        resources.Add(Bootstrapper3rd.ServicesResource, () => ServicesBuilder.Build(runtime, content.RemoteSettings));
+        runtime.Scenes.Register(LoadingSceneBuilder.Name, _ =>
+        {
+            Bootstrapper3rd.Execute(resources);
+            LoadingSceneBuilder.Build(runtime, content);
+        });
         runtime.Scenes.Register(Constant.Home_Scene, _ => HomeSceneBuilder.Build(runtime));
         runtime.Scenes.Register(Constant.ChooseJuice_Scene, _ => ChooseJuiceSceneBuilder.Build(runtime));
         runtime.Scenes.Register(Constant.Choose_DIY_Scene, _ => ChooseDIYSceneBuilder.Build(runtime));

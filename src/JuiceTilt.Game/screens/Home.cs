@@ -25,13 +25,14 @@ public sealed class Home : Component
         ShowVibration();
     }
 
-    public void OnClick_Play() => Start(TypeGame.Normal, Constant.ChooseJuice_Scene);
+    public void OnClick_Play() => Start(TypeGame.Normal, "Play_hone", Constant.ChooseJuice_Scene);
 
-    public void DIY_OnClick() => Start(TypeGame.DIY, Constant.Choose_DIY_Scene);
+    public void DIY_OnClick() => Start(TypeGame.DIY, "DIY_home", Constant.Choose_DIY_Scene);
 
-    private void Start(TypeGame mode, string scene)
+    private void Start(TypeGame mode, string analyticsEvent, string scene)
     {
         Master.Instance!.TypeGame = mode;
+        AnalyticsManager.Instance?.LogEvent(analyticsEvent);
         Runtime.Scenes.LoadNow(scene);
         HapticManager.Instance?.PlayHaptic(HapticTypes.LightImpact);
         IsFirstPlay = false;

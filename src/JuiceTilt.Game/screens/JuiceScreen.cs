@@ -50,6 +50,7 @@ public sealed class JuiceScreen : Component
     {
         JuiceContent? current = juice?.GetItem(index);
         if (current == null) return;
+        AnalyticsManager.Instance?.LogEvent("Play_cup_" + index.ToString(System.Globalization.CultureInfo.InvariantCulture));
         GameManager.Instance!.StartGame(current);
         HapticManager.Instance?.PlayHaptic(HapticTypes.LightImpact);
     }

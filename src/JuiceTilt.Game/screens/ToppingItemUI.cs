@@ -28,6 +28,7 @@ public sealed class ToppingItemUI : ItemInGameBase
         }
         Transform? topping = PoolManager.Instance?.SpawnObject(data.template);
         if (topping == null) return;
+        AnalyticsManager.Instance?.LogEvent("Topping_" + topping.Owner.Name);
         topping.SetParent(parent);
         Vector3 p = parent.LocalPosition;
         pos = new Vector3(p.X + Runtime.Random.Range(-1.5f, 1.5f), p.Y, p.Z);

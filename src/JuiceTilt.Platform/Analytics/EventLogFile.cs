@@ -13,6 +13,8 @@ namespace JuiceTilt.Platform;
 /// </summary>
 public sealed class EventLogFile : IDisposable
 {
+    // The log is read by people and tools, not a web page: "+01:00" and quotes in names stay as typed.
+    private static readonly JsonWriterOptions WriterOptions = new() { Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
     private readonly string _path;
     private readonly Log _log;
     private readonly TimeProvider _clock;
@@ -54,7 +56,7 @@ public sealed class EventLogFile : IDisposable
     private string Line(string kind, string name, IReadOnlyList<AnalyticsParameter> parameters, string source)
     {
         using var buffer = new MemoryStream();
-        using (var json = new Utf8JsonWriter(buffer))
+        using (var json = new Utf8JsonWriter(buffer, WriterOptions))
         {
             json.WriteStartObject();
             json.WriteString("time", _clock.GetLocalNow().ToString("yyyy-MM-ddTHH:mm:ss.fffzzz", System.Globalization.CultureInfo.InvariantCulture));

@@ -28,6 +28,18 @@ public class AudioTests
     }
 
     [Fact]
+    public void Every_way_of_playing_an_effect_traces_its_sound()
+    {
+        using var host = new GameHost();
+        host.Run(0.2);
+        Audio.PlayOnceShot(AudioType.DRINK);
+        Audio.PlaySound(AudioType.DONE_DRINK);
+        Audio.PlaySound(Audio.GetClip(AudioType.FILL_DRINK));
+        Audio.PlayOnceShot(Audio.GetClip(AudioType.DROP_TOPPING)!);
+        Assert.Equal(["BG_MUSIC", "DRINK", "DONE_DRINK", "FILL_DRINK", "DROP_TOPPING"], host.Log.Traces("sound"));
+    }
+
+    [Fact]
     public void With_music_off_the_music_plays_muted_and_switching_it_on_unmutes_without_a_restart()
     {
         using GameHost host = BootWith(s => s.SetMusicState(false));

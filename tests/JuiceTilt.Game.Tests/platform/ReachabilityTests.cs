@@ -38,15 +38,4 @@ public class ReachabilityTests
         Assert.True(network.IsReachable);
         Assert.Equal(["Offline simulation: on", "Offline simulation: off"], host.Log.Entries.Where(e => e.Message.StartsWith("Offline", StringComparison.Ordinal)).Select(e => e.Message));
     }
-
-    private sealed class ManualClock : TimeProvider
-    {
-        private long _ticks;
-
-        public override long TimestampFrequency => TimeSpan.TicksPerSecond;
-
-        public override long GetTimestamp() => _ticks;
-
-        public void Advance(TimeSpan by) => _ticks += by.Ticks;
-    }
 }
