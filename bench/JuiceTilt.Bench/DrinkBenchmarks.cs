@@ -25,7 +25,9 @@ public static class DrinkBenchmarks
             tile.OnClick_Item();
             HeadlessRunner.Advance(runtime, 0.3, Frame);
         }
-        HeadlessRunner.Advance(runtime, 5, Frame);
+        // A minute of play first: each bubble kind's pool grows to the most of its kind ever rising
+        // at once, which settles within that, so the figures show the steady glass.
+        HeadlessRunner.Advance(runtime, 60, Frame);
         Console.WriteLine($"play scene: {GameManager.Instance.amountToppingItem} toppings dropped");
         // The runtime recompiles hot code into its optimised form during the first second or so of
         // play: two more seconds of real time first, so every figure shows play under way.

@@ -38,9 +38,11 @@ public static class GlassBuilder
         var wave = new SurfaceWave(41, -LiquidSize / 2f, LiquidSize);
         liquid.Wave = wave;
         foams._allRenders[0].Wave = wave;
-        SceneObject bubbles = SceneObject.CreateUI("Bubbles", glass.Transform);
+        SceneObject bubbles = SceneObject.CreateUI("Bubbles", glass.Transform, active: false);
         bubbles.RectTransform!.AnchoredPosition = new Vector2(0f, -HalfHeight);
         bubbles.RectTransform.SizeDelta = new Vector2(Canvas.ReferenceWidth, 10f);
+        bubbles.AddComponent<BubbleSource>().liquid = liquid.Transform;
+        bubbles.SetActive(true);
 
         Trigger("BoundTop", glass.Transform, Tags.BoundTop, Layers.BoundTop, new Vector2(1400f, 24f), new Vector2(0f, HalfHeight - 60f));
         BuildWalls(glass.Transform);

@@ -101,6 +101,21 @@ public class DrinkingTests
         Assert.True(liquid.foams!.Transform.Position.Y + 0.8f < -9.6f, "the foam is parked out of sight");
     }
 
+    [Fact]
+    public void In_a_tipped_glass_bubbles_start_at_the_bottom_of_the_juice_and_rise_through_it()
+    {
+        using var host = new GameHost();
+        FullGlass(host);
+        host.Tilt(-75f);
+        // Long enough for the bubbles that were rising before the tilt to have gone.
+        host.Run(10);
+        BuoyancyRegion2D juice = host.Runtime.FindFirst<BuoyancyRegion2D>()!;
+        List<Transform> rising = PoolManager.Instance!._poolObjects.SelectMany(p => p.lstObjectWasPool)
+            .Where(b => b.ActiveSelf).Select(b => b.Transform).ToList();
+        Assert.True(rising.Count >= 5, $"only {rising.Count} bubbles rise");
+        Assert.All(rising, b => Assert.True(juice.HeightAboveSurface(new Vector2(b.Position.X, b.Position.Y)) < 0.3f, $"a bubble at {b.Position} is above the juice"));
+    }
+
     [Theory]
     [InlineData(30f)]
     [InlineData(75f)]
