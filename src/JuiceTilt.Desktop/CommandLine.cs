@@ -17,6 +17,8 @@ public static class CommandLine
         {
             if (r.GetValueOrDefault<int>() < 0) r.AddError("--analytics-fail-checks expects a count of 0 or more");
         });
+        var consent = new Option<string>("--consent") { Description = "accept|decline: answer the first-run ad consent ahead (unattended runs)" };
+        consent.AcceptOnlyFromAmong("accept", "decline");
         var notification = new Option<string>("--notification") { Description = "The game was opened from a notification carrying DATA" };
         var windowed = new Option<string>("--windowed") { Description = "Window size as WxH (default 540x960)" };
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Start full screen" };
@@ -35,7 +37,7 @@ public static class CommandLine
 
         var root = new RootCommand("JuiceTilt: drink virtual juices by tilting the glass.")
         {
-            dataDir, seed, offline, analyticsFail, notification, windowed, fullscreen, headless, script, exitAfter, screenshot, benchDraw, logLevel,
+            dataDir, seed, offline, analyticsFail, consent, notification, windowed, fullscreen, headless, script, exitAfter, screenshot, benchDraw, logLevel,
         };
         root.SetAction(result => run(new DesktopOptions
         {
@@ -43,6 +45,7 @@ public static class CommandLine
             Seed = result.GetValue(seed),
             Offline = result.GetValue(offline),
             AnalyticsFailingChecks = result.GetValue(analyticsFail),
+            Consent = result.GetValue(consent),
             Notification = result.GetValue(notification),
             Windowed = ParseSize(result.GetValue(windowed) ?? "540x960") ?? (540, 960),
             Fullscreen = result.GetValue(fullscreen),

@@ -9,6 +9,7 @@ public sealed record DesktopOptions
     public ulong? Seed { get; init; }
     public bool Offline { get; init; }
     public int AnalyticsFailingChecks { get; init; }
+    public string? Consent { get; init; }
     public string? Notification { get; init; }
     public (int Width, int Height) Windowed { get; init; } = (540, 960);
     public bool Fullscreen { get; init; }

@@ -31,7 +31,7 @@ public static class GameLauncher
             ConsoleLevel = options.LogLevel,
             FileLevel = options.LogLevel,
         });
-        PlatformServices.Register(runtime, new PlatformSettings { Offline = options.Offline, AnalyticsFailingChecks = options.AnalyticsFailingChecks });
+        PlatformServices.Register(runtime, new PlatformSettings { Offline = options.Offline, AnalyticsFailingChecks = options.AnalyticsFailingChecks, Consent = options.Consent });
         if (script != null) runtime.Script = new ScriptPlayer(runtime, script);
         try
         {

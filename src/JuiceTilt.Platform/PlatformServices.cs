@@ -19,5 +19,10 @@ public static class PlatformServices
         runtime.Services.Add(new AnalyticsBackend(events, remote, settings.AnalyticsFailingChecks));
         runtime.Services.Add(new InstallAttributionSdk(events));
         runtime.Services.Add(new AttributionTracker(events, settings.AdvertisingId));
+
+        TestAdConfig ads = TestAdConfig.Load(runtime.AssetsDir, runtime.DataDir, runtime.Log);
+        runtime.Services.Add(new MediationAds(runtime, ads.Mediation));
+        runtime.Services.Add(new BackfillAds(runtime, ads.Backfill));
+        runtime.Services.Add(new AdConsent(runtime, settings.Consent));
     }
 }

@@ -14,4 +14,7 @@ public sealed record PlatformSettings
 
     /// <summary>The advertising id the attribution stand-in reports.</summary>
     public string AdvertisingId { get; init; } = "00000000-0000-0000-0000-000000000000";
+
+    /// <summary>The first-run ad consent answered ahead: "accept", "decline", or null to ask with the dialog (--consent).</summary>
+    public string? Consent { get; init; }
 }

@@ -12,10 +12,11 @@ public sealed class GameHost : IDisposable
     private readonly bool _ownsDir;
 
     public GameHost(string? dataDir = null, bool boot = true, IEnumerable<string>? script = null, string? assetsDir = null,
-        PlatformSettings? platform = null, TimeProvider? wallClock = null)
+        PlatformSettings? platform = null, TimeProvider? wallClock = null, bool ownsDir = false)
     {
-        _ownsDir = dataDir == null;
+        _ownsDir = ownsDir || dataDir == null;
         DataDir = dataDir ?? NewDataDir();
+        QuietAds(DataDir);
         Runtime = new Runtime(new RuntimeOptions
         {
             DataDir = DataDir,
@@ -26,7 +27,8 @@ public sealed class GameHost : IDisposable
             WallClock = wallClock ?? TimeProvider.System,
         });
         // Tests never depend on the network of the machine they run on: it is always up unless simulated lost.
-        PlatformServices.Register(Runtime, (platform ?? new PlatformSettings()) with { NetworkProbe = static () => true });
+        // The ad consent is answered ahead unless a test asks for the dialog.
+        PlatformServices.Register(Runtime, (platform ?? new PlatformSettings { Consent = "accept" }) with { NetworkProbe = static () => true });
         Haptics = (HapticsDevice)Runtime.Services.Get<IHaptics>();
         if (script != null) Runtime.Script = new ScriptPlayer(Runtime, InputScript.Parse(script.ToList(), "test.jsonl"));
         if (boot) Boot();
@@ -58,6 +60,18 @@ public sealed class GameHost : IDisposable
 
     /// <summary>The haptics stand-in registered at boot, which records every feedback.</summary>
     public HapticsDevice Haptics { get; }
+
+    /// <summary>
+    /// Tests of other features play with ad networks that never fill, so every ad request's
+    /// completion runs at once; a test of the ads writes its own ads.json first.
+    /// </summary>
+    private static void QuietAds(string dataDir)
+    {
+        string file = Path.Combine(dataDir, "ads.json");
+        if (File.Exists(file)) return;
+        Directory.CreateDirectory(dataDir);
+        File.WriteAllText(file, """{"fillRate":0}""");
+    }
 
     public static string NewDataDir() => Path.Combine(Path.GetTempPath(), "juicetilt-tests", Guid.NewGuid().ToString("N"));
 

@@ -9,9 +9,18 @@ run=()
 [ -n "${DISPLAY:-}" ] || run=(xvfb-run -a -s "-screen 0 1280x1024x24")
 out=docs/screens
 mkdir -p "$out"
-shoot() { # name exit-after [script]
+shoot() { # name exit-after [script]: the game's own screens, with ad networks that never fill
   local data; data=$(mktemp -d)
+  echo '{"fillRate":0}' > "$data/ads.json"
+  local args=(--data-dir "$data" --exit-after "$2" --screenshot "$out/$1.png" --log-level warning --consent accept)
+  [ $# -ge 3 ] && args+=(--script "tools/screens/$3")
+  "${run[@]}" "${exe[@]}" "${args[@]}" >/dev/null 2>&1 &
+}
+shoot_ads() { # name exit-after [script]: with the test ad networks filling every request at once
+  local data; data=$(mktemp -d)
+  echo '{"loadSeconds":0.2,"fillRate":1,"adSeconds":5}' > "$data/ads.json"
   local args=(--data-dir "$data" --exit-after "$2" --screenshot "$out/$1.png" --log-level warning)
+  [ "$1" = ads-consent ] || args+=(--consent accept)
   [ $# -ge 3 ] && args+=(--script "tools/screens/$3")
   "${run[@]}" "${exe[@]}" "${args[@]}" >/dev/null 2>&1 &
 }
@@ -28,5 +37,19 @@ shoot slosh-1 21.8 slosh.jsonl
 shoot slosh-2 22.2 slosh.jsonl
 shoot slosh-3 22.5 slosh.jsonl
 shoot slosh-4 23.4 slosh.jsonl
+shoot_rewarded() { # name: a rewarded test ad asked for with F8 on the home screen (needs xdotool)
+  command -v xdotool >/dev/null 2>&1 || { echo "xdotool not found: $1 not made" >&2; return; }
+  local data; data=$(mktemp -d)
+  echo '{"loadSeconds":0.2,"fillRate":1,"adSeconds":5}' > "$data/ads.json"
+  local game="${exe[*]} --data-dir $data --exit-after 13.5 --screenshot $out/$1.png --log-level warning --consent accept --script tools/screens/ads-close-app-open.jsonl"
+  local hands="sleep 11; xdotool mousemove 640 512; sleep 0.5; xdotool key F8"
+  if [ ${#run[@]} -gt 0 ]; then "${run[@]}" bash -c "$game & $hands; wait" >/dev/null 2>&1 &
+  else bash -c "$game & $hands; wait" >/dev/null 2>&1 & fi
+}
+shoot_ads ads-consent 2
+shoot_ads ads-app-open 8.5
+shoot_ads ads-home-banner-mrec 11 ads-close-app-open.jsonl
+shoot_ads ads-interstitial 11.5 ads-start-game.jsonl
+shoot_rewarded ads-rewarded
 wait
 ls -l "$out"

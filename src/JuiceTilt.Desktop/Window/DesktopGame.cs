@@ -112,6 +112,8 @@ public sealed class DesktopGame : Game
     {
         if (_input.WasPressed(Keys.F1)) _showHelp = !_showHelp;
         if (_input.WasPressed(Keys.F11)) ToggleFullScreen();
+        // F8 asks for a rewarded test ad, to try the rewarded flow before any screen offers one.
+        if (_input.WasPressed(Keys.F8)) AdsManager.Instance?.ShowRewarded(null, "try_rewarded");
         if (_input.WasPressed(Keys.F9) && _runtime.Services.TryGet(out INetworkSimulation? network))
             network.SimulatedOffline = !network.SimulatedOffline;
     }

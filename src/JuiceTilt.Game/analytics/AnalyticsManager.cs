@@ -18,8 +18,6 @@ public sealed class AnalyticsManager : Component
         Runtime.RegisterStaticReset(static () => Instance = null);
     }
 
-    /// <summary>Seconds of ads shown in the current level, kept by the ads manager; none are shown yet.</summary>
-    private static double AdsDuration => 0;
 
     protected override void OnCreated() => Instance = this;
 
@@ -55,6 +53,9 @@ public sealed class AnalyticsManager : Component
     public void LogEvent(string eventName, string paramName, string paramValue) =>
         Send(eventName, AnalyticsParameter.Of(paramName, paramValue));
 
+    /// <summary>An event with typed parameters in the given order (the ad impression reports).</summary>
+    public void LogEventWithParameters(string eventName, params AnalyticsParameter[] parameters) => Send(eventName, parameters);
+
     /// <summary>An ad funnel event: placement and error when there is a placement, an empty placement when neither, else none.</summary>
     public void LogAdsEvent(string eventName, string placement, string error)
     {
@@ -80,12 +81,15 @@ public sealed class AnalyticsManager : Component
 
     public void LogLevelStartNoParamEvent() => Send(AnalyticsEvent.LEVEL_START);
 
-    public void LogLevelStartEventToModel() =>
+    public void LogLevelStartEventToModel()
+    {
+        AdsManager.Instance?.AdsDuration = 0f;
         Send(AnalyticsEvent.LEVEL_START, AnalyticsParameter.Of(Level, ""), AnalyticsParameter.Of("play_mode", ""));
+    }
 
     public void LogLevelEndEvent(bool success, string failReason) => Send("level_end",
         AnalyticsParameter.Of(Level, ""), AnalyticsParameter.Of("play_mode", ""), AnalyticsParameter.Of("success", success ? "True" : "False"),
-        AnalyticsParameter.Of("reason", failReason), AnalyticsParameter.Of("ad_duration", (long)Math.Round(AdsDuration, MidpointRounding.ToEven)));
+        AnalyticsParameter.Of("reason", failReason), AnalyticsParameter.Of("ad_duration", (long)Math.Round(AdsManager.Instance?.AdsDuration ?? 0f, MidpointRounding.ToEven)));
 
     public void LogLevelCompleteEvent(int level) => Send(AnalyticsEvent.LEVEL_COMPLETE, AnalyticsParameter.Of(Level, Decimal(level)));
 

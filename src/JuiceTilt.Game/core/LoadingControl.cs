@@ -1,6 +1,7 @@
 /// <summary>
 /// Drives the loading scene: counts the start, loads the home scene in the background behind a
-/// bar that fills over 7 s, leaves room for the start-up ad, then switches to the home scene.
+/// bar that fills over 7 s, asks for the start-up app-open ad, then two seconds later for the
+/// banner, and switches to the home scene.
 /// </summary>
 public sealed class LoadingControl : Component
 {
@@ -34,7 +35,9 @@ public sealed class LoadingControl : Component
         while (async.Progress != 0.9f) yield return null;
         slider?.TweenValue(1f, time);
         yield return Wait.Seconds(time);
+        AdsManager.Instance?.ShowAOA(true);
         yield return Wait.Seconds(2);
+        AdsManager.Instance?.ShowBanner();
         async.AllowActivation = true;
     }
 }

@@ -143,10 +143,13 @@ public sealed class GyroscopeMng : Component
         StartRoutine(IE_Done());
     }
 
-    /// <summary>The finish sequence: waits one second after the glass is empty.</summary>
+    /// <summary>The finish sequence: a second after the glass is empty, the "drink_done" interstitial is asked for.</summary>
     private IEnumerator IE_Done()
     {
         yield return Wait.Seconds(1);
+        if (AdsManager.Instance is not AdsManager ads) yield break;
+        ads.ShowInterstitial(() => { }, "drink_done");
+        ads.IsDrinkOneTime = 1;
     }
 
     private void OnShakeDetect()
@@ -159,6 +162,7 @@ public sealed class GyroscopeMng : Component
         UIManager.Instance?.GetScreen<GameScreen>()?.ActiveShake(false);
         ScaleMask(() => isRestarting = false);
         HapticManager.Instance?.PlayHaptic(HapticTypes.MediumImpact);
+        AdsManager.Instance?.ShowInterstitial(() => { }, "shake_to_refill");
         GameManager.Instance!.amountToppingItem = 0;
     }
 

@@ -1,4 +1,7 @@
-/// <summary>The home scene: backdrop with a drifting glow, the title, Play and DIY, and the music and vibration switches.</summary>
+/// <summary>
+/// The home scene: backdrop with a drifting glow, the title, Play and DIY, and the music and
+/// vibration switches, all in the upper part: the medium rectangle ad takes the lower part.
+/// </summary>
 public static class HomeSceneBuilder
 {
     public static void Build(Runtime runtime)
@@ -11,13 +14,13 @@ public static class HomeSceneBuilder
         SceneObject root = SceneObject.CreateUI("Home", canvas.Transform, active: false);
         root.RectTransform!.Stretch();
         Home home = root.AddComponent<Home>();
-        UiBuilder.Picture("Logo", root.Transform, "ui/title_logo", new Vector2(0f, 500f));
-        UiBuilder.Button("Play", root.Transform, "ui/btn_play", new Vector2(0f, -160f)).OnClick.Add(home.OnClick_Play);
-        UiBuilder.Button("DIY", root.Transform, "ui/btn_diy", new Vector2(0f, -400f)).OnClick.Add(home.DIY_OnClick);
-        var music = UiBuilder.Switch("Music", root.Transform, "ui/music_on", "ui/music_off", new Vector2(-130f, -700f));
+        UiBuilder.Picture("Logo", root.Transform, "ui/title_logo", new Vector2(0f, 700f));
+        UiBuilder.Button("Play", root.Transform, "ui/btn_play", new Vector2(0f, 350f)).OnClick.Add(home.OnClick_Play);
+        UiBuilder.Button("DIY", root.Transform, "ui/btn_diy", new Vector2(0f, 120f)).OnClick.Add(home.DIY_OnClick);
+        var music = UiBuilder.Switch("Music", root.Transform, "ui/music_on", "ui/music_off", new Vector2(-130f, -80f));
         music.Button.OnClick.Add(home.OnClick_Music);
         (home.musicOn, home.musicOff) = (music.On, music.Off);
-        var vibration = UiBuilder.Switch("Vibration", root.Transform, "ui/vibrate_on", "ui/vibrate_off", new Vector2(130f, -700f));
+        var vibration = UiBuilder.Switch("Vibration", root.Transform, "ui/vibrate_on", "ui/vibrate_off", new Vector2(130f, -80f));
         vibration.Button.OnClick.Add(home.Vibration_OnClick);
         (home.vibrationOn, home.vibrationOff) = (vibration.On, vibration.Off);
         root.SetActive(true);

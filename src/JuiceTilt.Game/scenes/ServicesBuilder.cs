@@ -1,6 +1,7 @@
 /// <summary>
-/// The "Services" resource: the long-lived services of the analytics and remote settings, with
-/// their editor-set data (the attribution tokens, the settings asset), as one template object.
+/// The "Services" resource: the long-lived services of advertising, analytics and the remote
+/// settings, with their editor-set data (the ad rules' switches, the fake interstitial's panel,
+/// the attribution tokens, the settings asset), as one template object.
 /// </summary>
 public static class ServicesBuilder
 {
@@ -27,6 +28,41 @@ public static class ServicesBuilder
         tokens._rewardDisplayed = "jt_reward_displayed";
         tokens._rewardLoadFail = "jt_reward_load_fail";
         tokens._rewardCompleted = "jt_reward_completed";
+        BuildAds(services);
         return services;
+    }
+
+    /// <summary>
+    /// The ads manager with backfill for interstitials and rewarded ads, the fake interstitial
+    /// when nothing fills, the banner shown as soon as it is made; the backfill managers with a
+    /// collapsible banner; and the consent gate that starts both ad SDKs.
+    /// </summary>
+    private static void BuildAds(SceneObject services)
+    {
+        AdsManager ads = services.AddComponent<AdsManager>();
+        (ads._isUseIntersBackFill, ads._isUseRewardBackFill, ads._isShowMRECWhenIntersFailed, ads._isShowBannerOnLoad) = (true, true, true, true);
+        (ads._panelIntersFake, ads._btnCloseMrecFake) = FakeInterstitial(services.Transform, ads);
+        BackfillAdsManager backfill = services.AddComponent<BackfillAdsManager>();
+        BackfillBannerLoader banner = services.AddComponent<BackfillBannerLoader>();
+        banner._isCollapsible = true;
+        backfill._bannerCollapsible = banner;
+        services.AddComponent<BackfillAppOpenManager>();
+        services.AddComponent<AdsConsent>();
+    }
+
+    /// <summary>The fake interstitial's panel: the game dimmed behind a framed space for the MREC, and its close button.</summary>
+    private static (SceneObject Panel, SceneObject Close) FakeInterstitial(Transform services, AdsManager ads)
+    {
+        SceneObject canvas = SceneObject.CreateUI("FakeInterstitialCanvas", services);
+        canvas.AddComponent<Canvas>().SortOrder = 900;
+        canvas.RectTransform!.SizeDelta = new Vector2(Canvas.ReferenceWidth, Canvas.ReferenceHeight);
+        Image dim = UiBuilder.FullImage("FakeInterstitial", canvas.Transform, "ui/popup_dim");
+        dim.HitTarget = true;
+        Label title = UiBuilder.Text("Title", dim.Transform, "Advertisement", new Vector2(0f, 620f), new Vector2(900f, 120f), 72f, FontKind.Title);
+        title.Color = Color.White;
+        Button close = UiBuilder.Button("Close", dim.Transform, "ui/btn_close", new Vector2(420f, 820f));
+        close.OnClick.Add(ads.CloseIntersFake_OnClick);
+        dim.SceneObject.SetActive(false);
+        return (dim.SceneObject, close.SceneObject);
     }
 }

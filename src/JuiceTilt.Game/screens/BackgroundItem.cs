@@ -26,6 +26,7 @@ public sealed class BackgroundItem : ItemInGameBase
             DataManager.Instance!.GetData<DataUser>()!.ChangeBg(data.id);
         }
         HapticManager.Instance?.PlayHaptic(HapticTypes.LightImpact);
+        AdsManager.Instance?.ShowInterstitial(null, "choose_BG");
     }
 
     /// <summary>The unlock popup is not in the game yet: a locked tile only says so in the log.</summary>

@@ -10,5 +10,5 @@ public sealed class BackgroundUI : SlidingPanel
         foreach (BackgroundContent entry in backgrounds.backgroundContents) SpawnItem<BackgroundItem>(bgTemplate)?.Setup(entry);
     }
 
-    public void OnClick_Bg() => Flip();
+    public void OnClick_Bg() => Flip("show_bg");
 }

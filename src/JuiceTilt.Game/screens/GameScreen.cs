@@ -47,10 +47,13 @@ public sealed class GameScreen : ScreenBase
 
     public void OnClick_Back()
     {
+        AdsManager.ShowInterstitialOrAct("back_choose", () =>
+        {
+            ActiveCamera(false);
+            bool diy = Master.Instance!.TypeGame == TypeGame.DIY;
+            Runtime.Scenes.LoadNow(diy ? Constant.Choose_DIY_Scene : Constant.ChooseJuice_Scene);
+        });
         HapticManager.Instance?.PlayHaptic(HapticTypes.LightImpact);
-        ActiveCamera(false);
-        bool diy = Master.Instance!.TypeGame == TypeGame.DIY;
-        Runtime.Scenes.LoadNow(diy ? Constant.Choose_DIY_Scene : Constant.ChooseJuice_Scene);
     }
 
     public void ActiveBg(bool isOn) => juiceBackgroundUI?.Enabled = isOn;

@@ -12,6 +12,7 @@ public sealed class Home : Component
     public Image? vibrationOn;
     public Image? vibrationOff;
     private DataSetting? data;
+    private bool _isShowMREC;
 
     static Home()
     {
@@ -20,20 +21,31 @@ public sealed class Home : Component
 
     protected override void OnStarted()
     {
+        AdsManager? ads = AdsManager.Instance;
+        _isShowMREC = ads?.IsMrecShow ?? false;
+        ads?.ShowMrecCustom();
         data = DataManager.Instance!.GetData<DataUser>()!.DataSave.dataSetting;
         ShowMusic();
         ShowVibration();
     }
 
-    public void OnClick_Play() => Start(TypeGame.Normal, "Play_hone", Constant.ChooseJuice_Scene);
+    /// <summary>Leaving home puts the medium rectangle back the way it was before.</summary>
+    protected override void OnDisabled()
+    {
+        if (AdsManager.Instance is not AdsManager ads) return;
+        if (_isShowMREC) ads.ShowMrecCustom();
+        else ads.HideMRec();
+    }
 
-    public void DIY_OnClick() => Start(TypeGame.DIY, "DIY_home", Constant.Choose_DIY_Scene);
+    public void OnClick_Play() => Start(TypeGame.Normal, "Play_hone", "start_game", Constant.ChooseJuice_Scene);
 
-    private void Start(TypeGame mode, string analyticsEvent, string scene)
+    public void DIY_OnClick() => Start(TypeGame.DIY, "DIY_home", "start_DIY", Constant.Choose_DIY_Scene);
+
+    private void Start(TypeGame mode, string analyticsEvent, string placement, string scene)
     {
         Master.Instance!.TypeGame = mode;
         AnalyticsManager.Instance?.LogEvent(analyticsEvent);
-        Runtime.Scenes.LoadNow(scene);
+        AdsManager.ShowInterstitialOrAct(placement, () => Runtime.Scenes.LoadNow(scene), ignoreCapping: IsFirstPlay);
         HapticManager.Instance?.PlayHaptic(HapticTypes.LightImpact);
         IsFirstPlay = false;
     }

@@ -13,7 +13,8 @@ public sealed class JuiceItem : Component
 
     public void OnClick_Item()
     {
+        JuiceContent? juice = data;
+        if (juice != null) AdsManager.ShowInterstitialOrAct("click_item", () => GameManager.Instance!.StartGame(juice));
         HapticManager.Instance?.PlayHaptic(HapticTypes.LightImpact);
-        if (data != null) GameManager.Instance!.StartGame(data);
     }
 }

@@ -38,7 +38,7 @@ public sealed class JuiceScreen : Component
 
     public void Back_Scene()
     {
-        Runtime.Scenes.LoadNow(Constant.Home_Scene);
+        AdsManager.ShowInterstitialOrAct("back_tohome", () => Runtime.Scenes.LoadNow(Constant.Home_Scene));
         HapticManager.Instance?.PlayHaptic(HapticTypes.LightImpact);
     }
 
@@ -55,12 +55,22 @@ public sealed class JuiceScreen : Component
         HapticManager.Instance?.PlayHaptic(HapticTypes.LightImpact);
     }
 
-    /// <summary>Every third browse tap of a visit will go through an interstitial; until then the step happens at once.</summary>
+    /// <summary>Every third browse tap of a visit steps behind an interstitial ("prev" or "next"); the others step at once.</summary>
     private void Browse(bool forward)
     {
         countClick++;
-        Step(forward);
-        if (countClick % 3 == 0) countClick = 0;
+        if (countClick % 3 == 0)
+        {
+            AdsManager.ShowInterstitialOrAct(forward ? "next" : "prev", () =>
+            {
+                Step(forward);
+                countClick = 0;
+            });
+        }
+        else
+        {
+            Step(forward);
+        }
         HapticManager.Instance?.PlayHaptic(HapticTypes.LightImpact);
     }
 

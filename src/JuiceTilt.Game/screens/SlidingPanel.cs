@@ -18,10 +18,14 @@ public abstract class SlidingPanel : Component
 
     public void Collapse(Action? completion) => Resize(0f, minHeight, completion);
 
-    /// <summary>The panel button: collapse when expanded, expand when collapsed.</summary>
-    protected void Flip()
+    /// <summary>
+    /// The panel button: collapse when expanded; when collapsed, expand behind an interstitial at
+    /// <paramref name="placement"/> (at once without an ads manager).
+    /// </summary>
+    protected void Flip(string placement)
     {
         if (isOn) Collapse(() => isOn = false);
+        else if (AdsManager.Instance is AdsManager ads) ads.ShowInterstitial(() => Expand(() => isOn = true), placement);
         else Expand(() => isOn = true);
         HapticManager.Instance?.PlayHaptic(HapticTypes.LightImpact);
     }

@@ -37,6 +37,7 @@ public sealed class ToppingItemUI : ItemInGameBase
         game.amountToppingItem += 1;
         EventManager.OnCreateTopping?.Invoke(data.id);
         HapticManager.Instance?.PlayHaptic(HapticTypes.LightImpact);
+        AdsManager.Instance?.ShowInterstitial(null, "choose_topping");
     }
 
     /// <summary>The unlock popup is not in the game yet: a locked tile only says so in the log.</summary>

@@ -12,7 +12,7 @@ public sealed class ToppingUI : SlidingPanel
         foreach (ToppingContent entry in toppings.toppingContents) SpawnItem<ToppingItemUI>(toppingTemplate)?.Setup(entry, toppingParent);
     }
 
-    public void OnClick_Topping() => Flip();
+    public void OnClick_Topping() => Flip("show_topping");
 
     public void ShowList() => Expand(() => isOn = true);
 

@@ -40,6 +40,12 @@ public sealed class DesktopProcess : IDisposable
         };
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "JuiceTilt.Desktop.dll"));
         foreach (string a in args) start.ArgumentList.Add(a);
+        // Unattended: the first-run ad consent is answered ahead unless the test asks otherwise.
+        if (!args.Contains("--consent"))
+        {
+            start.ArgumentList.Add("--consent");
+            start.ArgumentList.Add("accept");
+        }
         start.ArgumentList.Add("--data-dir");
         start.ArgumentList.Add(DataDir);
         foreach ((string key, string? value) in environment ?? new Dictionary<string, string?>())

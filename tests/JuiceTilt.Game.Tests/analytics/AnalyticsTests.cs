@@ -4,6 +4,10 @@ public class AnalyticsTests
     private static List<LoggedEvent> Events(GameHost host, string kind = "event") =>
         LoggedEvent.ReadAll(host.DataDir).Where(e => e.Kind == kind).ToList();
 
+    /// <summary>The game's own events, without the ad funnel's.</summary>
+    private static List<LoggedEvent> GameEvents(GameHost host) =>
+        Events(host).Where(e => !e.Name.StartsWith("inters_", StringComparison.Ordinal)).ToList();
+
     [Fact]
     public void A_free_play_run_reports_play_the_cup_a_topping_and_the_shake_in_order()
     {
@@ -21,13 +25,13 @@ public class AnalyticsTests
         using var host = new GameHost(script: script);
         host.Run(31);
 
-        List<string> names = Events(host).Select(e => e.Name).ToList();
+        List<string> names = GameEvents(host).Select(e => e.Name).ToList();
         Assert.Equal(["Play_hone", "Play_cup_1"], names.Take(2));
         Assert.StartsWith("Topping_", names[2], StringComparison.Ordinal);
         Assert.Equal("Shake_Play", names[3]);
         Assert.Equal(4, names.Count);
-        Assert.All(Events(host), e => Assert.Equal(("analytics", 0), (e.Source, e.Params.Count)));
-        Assert.Equal(names, host.Log.Traces("event"));
+        Assert.All(GameEvents(host), e => Assert.Equal(("analytics", 0), (e.Source, e.Params.Count)));
+        Assert.Equal(Events(host).Select(e => e.Name), host.Log.Traces("event"));
     }
 
     public static TheoryData<string, string, string[]> Funnel => new()
@@ -103,13 +107,13 @@ public class AnalyticsTests
     [Fact]
     public void A_backend_that_never_starts_sets_no_user_properties_but_events_still_go_and_the_game_plays_on()
     {
-        using var host = new GameHost(platform: new PlatformSettings { AnalyticsFailingChecks = 60 },
+        using var host = new GameHost(platform: new PlatformSettings { AnalyticsFailingChecks = 60, Consent = "accept" },
             script: ["""{"at":62,"tap":"OnClick_Play"}"""]);
         host.Run(63);
         Assert.Equal(60, host.Log.Entries.Count(e => e.Message.StartsWith("Could not resolve all analytics backend dependencies", StringComparison.Ordinal)));
         Assert.False(AnalyticsBackendManager.Instance!.IsInitialized);
         Assert.Empty(Events(host, "user_property"));
-        Assert.Equal(["Play_hone"], Events(host).Select(e => e.Name));
+        Assert.Equal(["Play_hone"], GameEvents(host).Select(e => e.Name));
         Assert.Equal(Constant.ChooseJuice_Scene, host.ActiveScene);
     }
 }

@@ -1,0 +1,183 @@
+/// <summary>
+/// The one door through which the game asks for advertising: a placement and a callback in, and
+/// the rules here decide whether an ad is shown, which one, and when the callback runs. The rules
+/// read the remote settings, the no-ads flag and the clocks kept here, and report every step of
+/// the interstitial and rewarded funnels. Lives on the "Services" object for the whole run; the
+/// mediation side, the full-screen lifecycle and the banner and app-open rules are in the other
+/// parts of this class.
+/// </summary>
+public sealed partial class AdsManager : Component
+{
+    public static AdsManager? Instance;
+
+    public SceneObject? _panelIntersFake;
+    public SceneObject? _btnCloseMrecFake;
+    public float _timeDelayShowBtnCloseIntersFake = 5f;
+    public bool _isShowMRECWhenIntersFailed;
+    public bool _isUseIntersBackFill;
+    public bool _isUseRewardBackFill;
+    private Action? _callBackReward;
+    private Action? _callBackInters;
+    private DateTime _timeStartPause = DateTime.MinValue;
+    private float _timeCloseAds;
+    private bool _isCanShowAOAWhenBackToGame;
+    private bool _isMrecLoaded;
+    private string _intersPlacement = "";
+    private string _rewardPlacement = "";
+    private float _timeShowAds;
+    private float _timeLastCallAds;
+    private float MIN_CALL_INTERVAL;
+
+    static AdsManager()
+    {
+        Runtime.RegisterStaticReset(static () => Instance = null);
+    }
+
+    public DateTime TimeCloseAOA { get; set; } = DateTime.MinValue;
+    public bool IsMrecShow { get; private set; }
+    public float AdsDuration { get; set; }
+
+    public int CountInterShowed
+    {
+        get => Runtime.Saves.Load("Count_inter_showed", 0);
+        set => Runtime.Saves.Save("Count_inter_showed", value);
+    }
+
+    public int CountOpenGame
+    {
+        get => Runtime.Saves.Load("CountOpenGame", 0);
+        set => Runtime.Saves.Save("CountOpenGame", value);
+    }
+
+    /// <summary>Set to 1 after each "drink_done" request; written to disk at once.</summary>
+    public int IsDrinkOneTime
+    {
+        get => Runtime.Prefs.GetInt("IsDrinkOneTime", 0);
+        set
+        {
+            Runtime.Prefs.SetInt("IsDrinkOneTime", value);
+            Runtime.Prefs.Flush();
+        }
+    }
+
+    public string MrecAdUnitId => Remote(EnumRemoteVarible.MREC_AD_UNIT_ID).StringValue;
+
+    /// <summary>Unscaled seconds since the game started.</summary>
+    private float GameClock => (float)Runtime.Clock.UnscaledTime;
+
+    private DateTime WallClock => Runtime.Options.WallClock.GetUtcNow().UtcDateTime;
+
+    public bool IsRemoveAds() => Runtime.Saves.Load("IsRemoveAds", false);
+
+    public void RemoveAds() => Runtime.Saves.Save("IsRemoveAds", true);
+
+    public void ResetRemoveAds() => Runtime.Saves.Save("IsRemoveAds", false);
+
+    public bool CheckInternet() => !Runtime.Services.TryGet(out Reachability? network) || network.IsReachable;
+
+    /// <summary>Asks for an interstitial at <paramref name="placement"/>; <paramref name="actionDone"/> runs exactly once, at once or after the ad.</summary>
+    public void ShowInterstitial(Action? actionDone, string placement, bool ignoreCapping = false)
+    {
+        Runtime.Log.Trace("inters", placement);
+        if (!Remote(EnumRemoteVarible.inter_ad_on_off).BooleanValue)
+        {
+            actionDone?.Invoke();
+            return;
+        }
+        MIN_CALL_INTERVAL = Remote(EnumRemoteVarible.inter_ad_call_interval).LongValue;
+        if (GameClock - _timeLastCallAds < MIN_CALL_INTERVAL)
+        {
+            actionDone?.Invoke();
+            return;
+        }
+        _intersPlacement = placement;
+        Funnel(AttributionEventManager.Instance?.INTER_CALL_SHOW, "inters_call_show", placement);
+        _isCanShowAOAWhenBackToGame = false;
+        if ((GameClock < _timeCloseAds + Remote(EnumRemoteVarible.inter_ad_capping_time).LongValue && !ignoreCapping) || IsRemoveAds())
+        {
+            _isCanShowAOAWhenBackToGame = true;
+            actionDone?.Invoke();
+            return;
+        }
+        Funnel(AttributionEventManager.Instance?.INTER_PASSED_CAPPING_TIME, "inters_passed_capping_time", placement);
+        _timeLastCallAds = GameClock;
+        Runtime.Log.Info("passed_capping_time");
+        if (IsReadyInter())
+        {
+            _timeLastCallAds = GameClock;
+            Funnel(AttributionEventManager.Instance?.INTER_AVAILABLE, "inters_available", placement);
+            Runtime.Log.Info("ad ready, show ad");
+            _callBackInters = actionDone;
+            Mediation?.Interstitial.Show(InterstitialAdUnitId, placement);
+            return;
+        }
+        LoadInterstitial();
+        _isCanShowAOAWhenBackToGame = true;
+        if (_isUseIntersBackFill && BackfillAdsManager.Instance is BackfillAdsManager backfill)
+        {
+            backfill.ShowInterstitial(() =>
+            {
+                actionDone?.Invoke();
+                _timeCloseAds = GameClock;
+            });
+            return;
+        }
+        actionDone?.Invoke();
+        if (_isShowMRECWhenIntersFailed) ShowIntersFake();
+    }
+
+    /// <summary>Runs <paramref name="actionDone"/> behind an interstitial at <paramref name="placement"/>, or at once when there is no ads manager.</summary>
+    public static void ShowInterstitialOrAct(string placement, Action actionDone, bool ignoreCapping = false)
+    {
+        if (Instance is AdsManager ads) ads.ShowInterstitial(actionDone, placement, ignoreCapping);
+        else actionDone();
+    }
+
+    /// <summary>Asks for a rewarded ad at <paramref name="placement"/>; <paramref name="callBack"/> runs only when a reward is granted.</summary>
+    public void ShowRewarded(Action? callBack, string placement)
+    {
+        Runtime.Log.Trace("rewarded", placement);
+        _rewardPlacement = placement;
+        _isCanShowAOAWhenBackToGame = false;
+        Funnel(AttributionEventManager.Instance?.REWARD_CALL_SHOW, "rewarded_call_show", placement);
+        if (Mediation is MediationAds ads && ads.Rewarded.IsReady(RewardedAdUnitId))
+        {
+            Funnel(AttributionEventManager.Instance?.REWARD_AVAILABLE, "rewarded_available", placement);
+            _callBackReward = callBack;
+            ads.Rewarded.Show(RewardedAdUnitId, placement);
+        }
+        else if (_isUseRewardBackFill)
+        {
+            BackfillAdsManager.Instance?.ShowRewarded(() =>
+            {
+                callBack?.Invoke();
+                _timeCloseAds = GameClock;
+            });
+        }
+    }
+
+    /// <summary>Tracks the attribution token (when there is one), then sends the funnel event with its placement.</summary>
+    private void Funnel(string? token, string analyticsEvent, string placement)
+    {
+        AnalyticsManager? analytics = AnalyticsManager.Instance;
+        if (analytics == null) return;
+        if (token != null) analytics.LogAttributionEvent(token);
+        analytics.LogAdsEvent(analyticsEvent, placement, "");
+    }
+
+    private RemoteValue Remote(EnumRemoteVarible key) =>
+        RemoteConfigControl.Instance?.GetValue(key) ?? new RemoteValue(key, EnumVariable.StringValue, false, 0, 0, "", Runtime.Log);
+
+    /// <summary>Runs <paramref name="action"/> after <paramref name="seconds"/> of scaled game time.</summary>
+    private void After(double seconds, Action action) => StartRoutine(Delayed(seconds, action));
+
+    private static IEnumerator Delayed(double seconds, Action action)
+    {
+        yield return Wait.Seconds(seconds);
+        action();
+    }
+
+    public void ShowMessage(string msg) => Runtime.Log.Info("[toast] {0}", msg);
+
+    public void SetTimePause() => _timeStartPause = WallClock;
+}

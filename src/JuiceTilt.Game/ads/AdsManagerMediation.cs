@@ -1,0 +1,163 @@
+/// <summary>
+/// The mediation side of the ads manager: starting the SDK once consent allows, preparing the
+/// formats it is set up for, loading with growing retry delays (2, 4 … 64 s), creating the banner
+/// and the MREC, keeping an app-open ad loaded, and reporting every paid impression.
+/// </summary>
+public sealed partial class AdsManager
+{
+    public const string BannerAdUnitId = "0a1b2c3d4e5f6a7b";
+    public const string InterstitialAdUnitId = "1b2c3d4e5f6a7b8c";
+    public const string RewardedAdUnitId = "2c3d4e5f6a7b8c9d";
+    public const string AppOpenAdUnitID = "3d4e5f6a7b8c9d0e";
+
+    public TypeAds _typeAds = TypeAds.Banner | TypeAds.Inters | TypeAds.Rewarded | TypeAds.Mrec | TypeAds.AOA;
+    public bool _isShowBannerOnLoad;
+    public AdViewPosition _defaultBannerPosition = AdViewPosition.BottomCenter;
+    public AdViewPosition _defaultMRECPosition = AdViewPosition.Centered;
+    private int _interstitialRetryAttempt;
+    private int _rewardedRetryAttempt;
+
+    private MediationAds? Mediation => Runtime.Services.TryGet(out MediationAds? ads) ? ads : null;
+
+    protected override void OnCreated()
+    {
+        Instance = this;
+        if (Mediation is not MediationAds ads) return;
+        ads.Initialized += OnSdkInitialized;
+        if (Runtime.Services.TryGet(out AttributionTracker? attribution)) ads.UserId = attribution.AdvertisingId;
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (Mediation is MediationAds ads) ads.Initialized -= OnSdkInitialized;
+    }
+
+    protected override void OnStarted()
+    {
+        _timeCloseAds = -999f;
+        CountOpenGame += 1;
+        _isCanShowAOAWhenBackToGame = true;
+    }
+
+    /// <summary>Starts the mediation SDK (once consent allows), and asks for an app-open ad when they may show.</summary>
+    public void Init()
+    {
+        Mediation?.Initialize();
+        if (IsCanShowAOA()) LoadAppOpenAd();
+    }
+
+    public void TryToReInit()
+    {
+        if (CheckInternet() && Mediation is { IsInitialized: false }) Init();
+    }
+
+    private void OnSdkInitialized()
+    {
+        MediationAds ads = Mediation!;
+        Runtime.Log.Info("Mediation SDK initialized");
+        foreach (FullScreenAds format in new[] { ads.Interstitial, ads.Rewarded, ads.AppOpen }) format.RevenuePaid += OnRevenuePaid;
+        ads.Banner.RevenuePaid += OnRevenuePaid;
+        ads.Mrec.RevenuePaid += OnRevenuePaid;
+        if (_typeAds.HasFlag(TypeAds.Inters)) PrepareInterstitials(ads.Interstitial);
+        if (_typeAds.HasFlag(TypeAds.Rewarded)) PrepareRewarded(ads.Rewarded);
+        if (_typeAds.HasFlag(TypeAds.Banner)) After(0.5, LoadBanner);
+        if (_typeAds.HasFlag(TypeAds.Mrec))
+        {
+            ads.Mrec.Loaded += () => _isMrecLoaded = true;
+            After(0.5, LoadMREC);
+        }
+        ads.AppOpen.Hidden += () =>
+        {
+            LoadAppOpenAd();
+            TimeCloseAOA = WallClock;
+        };
+    }
+
+    private void PrepareInterstitials(FullScreenAds inters)
+    {
+        inters.Loaded += _ => _interstitialRetryAttempt = 0;
+        inters.LoadFailed += (_, _) =>
+        {
+            _interstitialRetryAttempt++;
+            After(Math.Pow(2, Math.Min(6, _interstitialRetryAttempt)), LoadInterstitial);
+            Track(AttributionEventManager.Instance?.INTER_LOAD_FAIL);
+        };
+        inters.Displayed += OnInterstitialDisplayed;
+        inters.DisplayFailed += OnInterstitialDisplayFailed;
+        inters.Hidden += OnInterstitialHidden;
+        LoadInterstitial();
+    }
+
+    private void PrepareRewarded(FullScreenAds rewarded)
+    {
+        rewarded.Loaded += _ =>
+        {
+            Runtime.Log.Info("Rewarded ad loaded");
+            _rewardedRetryAttempt = 0;
+        };
+        rewarded.LoadFailed += (_, _) =>
+        {
+            _rewardedRetryAttempt++;
+            After(Math.Pow(2, Math.Min(6, _rewardedRetryAttempt)), LoadRewardedAd);
+            Track(AttributionEventManager.Instance?.REWARD_LOAD_FAIL);
+        };
+        rewarded.Displayed += OnRewardedDisplayed;
+        rewarded.DisplayFailed += OnRewardedDisplayFailed;
+        rewarded.Clicked += () => Runtime.Log.Info("Rewarded ad clicked");
+        rewarded.Hidden += OnRewardedHidden;
+        rewarded.RewardReceived += OnRewardReceived;
+        After(0.5, LoadRewardedAd);
+    }
+
+    public bool IsReadyInter() => Mediation?.Interstitial.IsReady(InterstitialAdUnitId) ?? false;
+
+    public void LoadInterstitial()
+    {
+        Runtime.Log.Info("Load Full Ads");
+        if (Mediation is not { IsInitialized: true } ads) return;
+        if (ads.Interstitial.IsReady(InterstitialAdUnitId))
+        {
+            Runtime.Log.Info("Load Full Ads - AdsIsReady - Not Load");
+            return;
+        }
+        ads.Interstitial.Load(InterstitialAdUnitId);
+    }
+
+    public void LoadRewardedAd()
+    {
+        if (Mediation is { IsInitialized: true } ads) ads.Rewarded.Load(RewardedAdUnitId);
+    }
+
+    public void LoadBanner()
+    {
+        if (Mediation is not MediationAds ads) return;
+        ads.Banner.Create(BannerAdUnitId, _defaultBannerPosition);
+        ads.Banner.SetExtraParameter("adaptive_banner", "false");
+        ads.Banner.SetBackgroundColor(new Color(0f, 0f, 0f, 1f));
+        ads.Banner.SetWidth(Canvas.ReferenceWidth);
+        if (_isShowBannerOnLoad) ShowBanner(_defaultBannerPosition);
+    }
+
+    public void LoadMREC() => Mediation?.Mrec.Create(MrecAdUnitId, _defaultMRECPosition);
+
+    public void LoadAppOpenAd() => Mediation?.AppOpen.Load(AppOpenAdUnitID);
+
+    /// <summary>Every paid impression of the mediation SDK: the impression event, the revenue report and the attribution.</summary>
+    private void OnRevenuePaid(AdImpression impression)
+    {
+        AnalyticsManager? analytics = AnalyticsManager.Instance;
+        if (analytics == null) return;
+        analytics.LogEventWithParameters("ad_impression_mediation",
+            AnalyticsParameter.Of("ad_platform", "AppLovin"), AnalyticsParameter.Of("ad_source", impression.NetworkName),
+            AnalyticsParameter.Of("ad_unit_name", impression.AdUnitIdentifier), AnalyticsParameter.Of("ad_format", impression.AdFormat),
+            AnalyticsParameter.Of("placement", impression.Placement), AnalyticsParameter.Of("value", impression.Revenue),
+            AnalyticsParameter.Of("currency", "USD"), AnalyticsParameter.Of("level", ""), AnalyticsParameter.Of("play_mode", ""));
+        analytics.LogAdRevenue(impression.AdFormat, impression.Revenue, impression.NetworkName);
+        analytics.LogAttributionRevenueMediation(impression);
+    }
+
+    private static void Track(string? token)
+    {
+        if (token != null) AnalyticsManager.Instance?.LogAttributionEvent(token);
+    }
+}

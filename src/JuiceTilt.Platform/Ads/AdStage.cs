@@ -1,0 +1,86 @@
+using System.Numerics;
+using JuiceTilt.Engine;
+
+namespace JuiceTilt.Platform;
+
+/// <summary>
+/// Where the test ad networks and the consent dialog live in a run: one screen canvas drawn above everything
+/// (created on first need and kept across scene loads) for their overlays, and the timers of their loads and
+/// countdowns. Timers run on unscaled time from the canvas's per-frame callback, so a paused game does not
+/// stop them, and what they call runs on the main thread.
+/// </summary>
+public sealed class AdStage
+{
+    /// <summary>The overlays' canvas sort order, above every canvas of the game.</summary>
+    public const int SortOrder = 1000;
+
+    private readonly Runtime _runtime;
+    private readonly List<(double Due, Action Action)> _timers = [];
+    private readonly List<(double Due, Action Action)> _due = [];
+    private SceneObject? _canvas;
+
+    private AdStage(Runtime runtime)
+    {
+        _runtime = runtime;
+    }
+
+    /// <summary>The stage of <paramref name="runtime"/>; the first ask makes it and keeps it among the run's services.</summary>
+    public static AdStage Of(Runtime runtime)
+    {
+        if (runtime.Services.TryGet(out AdStage? known)) return known;
+        var stage = new AdStage(runtime);
+        runtime.Services.Add(stage);
+        return stage;
+    }
+
+    /// <summary>Seconds of unscaled game time since the start of the run.</summary>
+    public double Now => _runtime.Clock.UnscaledTime;
+
+    /// <summary>The overlays' canvas, made on first need.</summary>
+    public Transform Root
+    {
+        get
+        {
+            if (_canvas == null || _canvas.IsDestroyed) _canvas = CreateCanvas();
+            return _canvas.Transform;
+        }
+    }
+
+    /// <summary>Calls <paramref name="action"/> from the first frame at least <paramref name="seconds"/> of unscaled time from now.</summary>
+    public void After(double seconds, Action action)
+    {
+        _ = Root;
+        _timers.Add((Now + seconds, action));
+    }
+
+    /// <summary>Runs the timers that are due, earliest first (in the order they were set among equals).</summary>
+    internal void Tick()
+    {
+        double now = Now;
+        for (int i = 0; i < _timers.Count;)
+        {
+            if (_timers[i].Due > now)
+            {
+                i++;
+                continue;
+            }
+            _due.Add(_timers[i]);
+            _timers.RemoveAt(i);
+        }
+        if (_due.Count == 0) return;
+        (double Due, Action Action)[] ready = [.. _due.OrderBy(static t => t.Due)];
+        _due.Clear();
+        foreach ((double _, Action action) in ready) action();
+    }
+
+    private SceneObject CreateCanvas()
+    {
+        SceneObject o = _runtime.CreateUI("TestAdOverlays", active: false);
+        o.AddComponent<Canvas>().SortOrder = SortOrder;
+        o.RectTransform!.SizeDelta = new Vector2(Canvas.ReferenceWidth, Canvas.ReferenceHeight);
+        o.AddComponent<AdStageClock>().Stage = this;
+        o.KeepAcrossLoads();
+        o.SetActive(true);
+        return o;
+    }
+}
