@@ -14,7 +14,11 @@ public static class DrinkBenchmarks
     public static void Run(string dataDir)
     {
         using var runtime = new Runtime(new RuntimeOptions { DataDir = dataDir, ConsoleLevel = null, FileLevel = null });
-        PlatformServices.Register(runtime, new PlatformSettings { NetworkProbe = static () => true });
+        // The glass alone: consent is given, but the test ad networks take longer to start than the
+        // benchmark runs, so no ad, load or retry takes part.
+        Directory.CreateDirectory(dataDir);
+        File.WriteAllText(Path.Combine(dataDir, "ads.json"), """{"loadSeconds":1000000}""");
+        PlatformServices.Register(runtime, new PlatformSettings { NetworkProbe = static () => true, Consent = "accept" });
         GameBoot.Start(runtime);
         HeadlessRunner.Advance(runtime, 9.5, Frame);
         GameManager.Instance!.StartGame(DataManager.Instance!.GetAsset<Juice>()!.GetItem(0)!);
