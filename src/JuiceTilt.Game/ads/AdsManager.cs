@@ -157,12 +157,16 @@ public sealed partial class AdsManager : Component
     }
 
     /// <summary>Tracks the attribution token (when there is one), then sends the funnel event with its placement.</summary>
-    private void Funnel(string? token, string analyticsEvent, string placement)
+    private static void Funnel(string? token, string analyticsEvent, string placement)
     {
-        AnalyticsManager? analytics = AnalyticsManager.Instance;
-        if (analytics == null) return;
-        if (token != null) analytics.LogAttributionEvent(token);
-        analytics.LogAdsEvent(analyticsEvent, placement, "");
+        Track(token);
+        AnalyticsManager.Instance?.LogAdsEvent(analyticsEvent, placement, "");
+    }
+
+    /// <summary>Tracks an attribution token of the ad funnel; nothing when there is no token.</summary>
+    private static void Track(string? token)
+    {
+        if (token != null) AnalyticsManager.Instance?.LogAttributionEvent(token);
     }
 
     private RemoteValue Remote(EnumRemoteVarible key) =>

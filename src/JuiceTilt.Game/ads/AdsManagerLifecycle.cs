@@ -1,24 +1,21 @@
 /// <summary>What the mediation SDK's full-screen ad events do to the ads manager's funnel, clocks and callbacks.</summary>
 public sealed partial class AdsManager
 {
-    private static readonly int[] CountedDisplays = [3, 5, 6, 8, 9];
-
     private void OnInterstitialDisplayed()
     {
         Funnel(AttributionEventManager.Instance?.INTER_DISPLAYED, "inters_displayed", _intersPlacement);
         int count = CountInterShowed + 1;
         CountInterShowed = count;
-        if (Array.IndexOf(CountedDisplays, count) >= 0)
+        if (count is 3 or 5 or 6 or 8 or 9)
         {
-            string? token = count switch
+            Track(count switch
             {
                 3 => AttributionEventManager.Instance?.AD_INTER_DISPLAYED_3,
                 5 => AttributionEventManager.Instance?.AD_INTER_DISPLAYED_5,
                 6 => AttributionEventManager.Instance?.AD_INTER_DISPLAYED_6,
                 8 => AttributionEventManager.Instance?.AD_INTER_DISPLAYED_8,
                 _ => AttributionEventManager.Instance?.AD_INTER_DISPLAYED_9,
-            };
-            if (token != null) AnalyticsManager.Instance?.LogAttributionEvent(token);
+            });
             AnalyticsManager.Instance?.LogEvent("ad_inter_displayed_" + count.ToString(System.Globalization.CultureInfo.InvariantCulture));
         }
         _timeShowAds = GameClock;

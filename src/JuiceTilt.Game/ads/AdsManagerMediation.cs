@@ -155,9 +155,4 @@ public sealed partial class AdsManager
         analytics.LogAdRevenue(impression.AdFormat, impression.Revenue, impression.NetworkName);
         analytics.LogAttributionRevenueMediation(impression);
     }
-
-    private static void Track(string? token)
-    {
-        if (token != null) AnalyticsManager.Instance?.LogAttributionEvent(token);
-    }
 }

@@ -54,6 +54,23 @@ public class PlacementRuleTests
     }
 
     [Fact]
+    public void The_third_interstitial_ever_displayed_is_reported_by_its_count()
+    {
+        using GameHost host = AdsHost.Start(AdsHost.Filling, """{"inter_ad_call_interval": 0, "inter_ad_capping_time": 0}""");
+        host.Run(2);
+        for (int shown = 1; shown <= 3; shown++)
+        {
+            Ads.ShowInterstitial(() => { }, "choose_BG");
+            Close(host);
+            host.Run(1);
+            Assert.Equal(shown, Ads.CountInterShowed);
+        }
+        Assert.Single(AdsHost.Events(host), e => e.Name == "ad_inter_displayed_3");
+        Assert.DoesNotContain(AdsHost.Events(host), e => e.Name is "ad_inter_displayed_1" or "ad_inter_displayed_2");
+        Assert.Single(LoggedEvent.ReadAll(host.DataDir), e => e.Kind == "attribution" && e.Name == "jt_ad_inter_displayed_3");
+    }
+
+    [Fact]
     public void The_call_interval_counts_from_the_last_request_that_passed_capping()
     {
         using GameHost host = AdsHost.Start("""{"fillRate":0}""");
