@@ -9,9 +9,10 @@ run=()
 [ -n "${DISPLAY:-}" ] || run=(xvfb-run -a -s "-screen 0 1280x1024x24")
 out=docs/screens
 mkdir -p "$out"
-shoot() { # name exit-after [script]: the game's own screens, with ad networks that never fill
+shoot() { # name exit-after [script [prefs]]: the game's own screens, with ad networks that never fill
   local data; data=$(mktemp -d)
   echo '{"fillRate":0}' > "$data/ads.json"
+  [ $# -ge 4 ] && cp "tools/screens/$4" "$data/prefs.json"
   local args=(--data-dir "$data" --exit-after "$2" --screenshot "$out/$1.png" --log-level warning --consent accept)
   [ $# -ge 3 ] && args+=(--script "tools/screens/$3")
   "${run[@]}" "${exe[@]}" "${args[@]}" >/dev/null 2>&1 &
@@ -37,6 +38,16 @@ shoot slosh-1 21.8 slosh.jsonl
 shoot slosh-2 22.2 slosh.jsonl
 shoot slosh-3 22.5 slosh.jsonl
 shoot slosh-4 23.4 slosh.jsonl
+# DIY: the list with three saved mixes (one locked), the full list's warning, then every step of a new mix.
+shoot diy-list 11.5 diy-list.jsonl diy-three-saved.json
+shoot diy-list-full 11.5 diy-list-full.jsonl diy-eight-saved.json
+shoot diy-select-drink 12.5 diy-steps.jsonl
+shoot diy-pour-hint 14.5 diy-steps.jsonl
+shoot diy-pour 21 diy-steps.jsonl
+shoot diy-toppings 29 diy-steps.jsonl
+shoot diy-shake 32.3 diy-steps.jsonl
+shoot diy-ready 35.5 diy-steps.jsonl
+shoot diy-drink 48 diy-steps.jsonl
 shoot_rewarded() { # name: a rewarded test ad asked for with F8 on the home screen (needs xdotool)
   command -v xdotool >/dev/null 2>&1 || { echo "xdotool not found: $1 not made" >&2; return; }
   local data; data=$(mktemp -d)

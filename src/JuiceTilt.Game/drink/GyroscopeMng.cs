@@ -2,12 +2,19 @@
 /// The glass of juice: fills it, turns the liquid so its surface stays level as the device tilts,
 /// points gravity along the liquid's down, emits bubbles, keeps the foam on the surface, drains
 /// on the rim's say-so, finishes an empty glass and refills it on a shake.
-/// States: filling (tilt frozen), live, empty (waits for a shake).
+/// States: filling (tilt frozen), live, empty (waits for a shake). In DIY play the glass starts
+/// empty and untilted and fills while the player holds the pointer down in the pour step.
 /// </summary>
 public sealed class GyroscopeMng : Component
 {
     public const float EmptyLevel = 0.333f;
     public const float FullLevel = 0.594f;
+
+    /// <summary>Where a DIY pour stops: 45 % of the way from the empty level to the full one.</summary>
+    public const float PouredLevel = 0.6003f;
+
+    /// <summary>Fill a second of holding the pointer down pours: ten seconds pour a DIY glass.</summary>
+    public const float PourRate = 0.02673f;
     private const float Gravity = 9.8f;
 
     public float smoothing = 0.1f;
@@ -66,13 +73,34 @@ public sealed class GyroscopeMng : Component
                 Runtime.Physics.Gravity = new Vector2(-Gravity * up.X, -Gravity * up.Y);
             }
         }
+        PourDIY();
     }
+
+    /// <summary>
+    /// The DIY pour: while the pointer is held down in the pour step the glass fills; at the
+    /// poured level the glass starts to follow the tilt and the toppings step begins.
+    /// </summary>
+    private void PourDIY()
+    {
+        if (Master.Instance!.TypeGame != TypeGame.DIY) return;
+        DIYController? diy = DIYController.Instance;
+        if (diy == null || diy.TypeStepDIY != TypeStepDIY.AddBeer || !Runtime.Input.PointerHeld) return;
+        Fill += Time.DeltaTime * PourRate;
+        if (Fill < PouredLevel) return;
+        isRestarting = false;
+        diy.NextStep(TypeStepDIY.AddTopping);
+    }
+
+    /// <summary>Whether the glass can be drunk: always in free play, in DIY play once the cocktail is made.</summary>
+    public bool CanDrink =>
+        Master.Instance!.TypeGame != TypeGame.DIY || DIYController.Instance!.TypeStepDIY >= TypeStepDIY.FillAndDrink;
 
     private void EmitBubble()
     {
         float now = (float)Time.Time;
         PoolManager? pools = PoolManager.Instance;
-        if (pools == null || now < _timeCreateBubble + 0.2f) return;
+        // A glass whose drink is hidden (the DIY shake step) has nothing for bubbles to rise through.
+        if (pools == null || now < _timeCreateBubble + 0.2f || !_juiceBG!.SceneObject.ActiveInHierarchy) return;
         float x = Runtime.Random.Range(-500f, 500f);
         TypePool type = pools.GetRandomBubble();
         SceneObject bubble = pools.SpawnFXByType(type, _bubbleContains, new Vector3(x, 0f, 0f), Quaternion.Identity);
@@ -111,9 +139,10 @@ public sealed class GyroscopeMng : Component
         return Quaternion.CreateFromAxisAngle(axis, MathF.Acos(dot));
     }
 
-    /// <summary>One drain step: removes <c>_speedDrink</c> × the contact time; an empty glass finishes the drink.</summary>
+    /// <summary>One drain step: removes <c>_speedDrink</c> × the contact time; an empty glass finishes the drink. A DIY glass drains only once the cocktail is made.</summary>
     public void DecreaseMask(float offset)
     {
+        if (!CanDrink) return;
         Fill -= _speedDrink * offset;
         if (Fill <= EmptyLevel)
         {

@@ -1,10 +1,16 @@
 /// <summary>
 /// The free-play scene: the chosen background behind the glass, the drink, and the game screen
-/// on top with the shake hint, the notice bubbles and the in-game controls.
+/// on top with the shake hint, the notice bubbles and the in-game controls. DIY play builds the
+/// same scene and adds its steps.
 /// </summary>
 public static class GamePlaySceneBuilder
 {
-    public static void Build(Runtime runtime)
+    /// <summary>What a play scene is made of; the scene managers are built inactive, for DIY play to add its controller.</summary>
+    public sealed record Play(GameScreen Screen, GlassBuilder.Parts Glass, SceneObject Back, PanelsBuilder.Controls Panels, SceneObject HideUI, SceneObject Managers);
+
+    public static void Build(Runtime runtime) => BuildPlay(runtime).Managers.SetActive(true);
+
+    public static Play BuildPlay(Runtime runtime)
     {
         SceneObject backdrop = UiBuilder.ScreenCanvas(runtime, "BackgroundCanvas", sortOrder: -10);
         Image background = UiBuilder.FullImage("Background", backdrop.Transform, "backgrounds/beach");
@@ -24,7 +30,7 @@ public static class GamePlaySceneBuilder
         screen.juiceBackgroundUI = background;
         screen._foams = glass.Foams;
         Image hint = UiBuilder.Picture("ShakeHint", screenObject.Transform, "drink/shake_hint", new Vector2(0f, 120f));
-        HintText("ShakeText", hint.Transform, "Shake to refill!", new Vector2(0f, -260f), new Vector2(800f, 110f), 72f, FontKind.Title);
+        UiBuilder.HintText("ShakeText", hint.Transform, "Shake to refill!", new Vector2(0f, -260f), new Vector2(800f, 110f), 72f, FontKind.Title);
         screen.shakeGO = hint.SceneObject;
         hint.SceneObject.SetActive(false);
         TiltHint(runtime, screenObject.Transform, glass.Liquid);
@@ -33,8 +39,9 @@ public static class GamePlaySceneBuilder
         SceneObject inGame = SceneObject.CreateUI("InGameUI", screenObject.Transform);
         inGame.RectTransform!.Stretch();
         screen.uiInGame = inGame;
-        UiBuilder.Button("Back", inGame.Transform, "ui/btn_back", new Vector2(-430f, 850f)).OnClick.Add(screen.OnClick_Back);
-        PanelsBuilder.Build(inGame.Transform, glass.ToppingParent);
+        Button back = UiBuilder.Button("Back", inGame.Transform, "ui/btn_back", new Vector2(-430f, 850f));
+        back.OnClick.Add(screen.OnClick_Back);
+        PanelsBuilder.Controls panels = PanelsBuilder.Build(inGame.Transform, glass.ToppingParent);
         (Button hide, Image open, Image closed) = UiBuilder.Switch("HideUI", screenObject.Transform, "ui/btn_hide_ui", "ui/btn_show_ui", new Vector2(450f, 860f));
         hide.OnClick.Add(screen.OnClick_ActiveUI);
         (screen.eyeOpen, screen.eyeClosed) = (open.SceneObject, closed.SceneObject);
@@ -46,7 +53,7 @@ public static class GamePlaySceneBuilder
         ui.arrScreens = [screen];
         managers.AddComponent<ShakeDetector>();
         managers.AddComponent<GamePlay>();
-        managers.SetActive(true);
+        return new Play(screen, glass, back.SceneObject, panels, hide.SceneObject, managers);
     }
 
     /// <summary>The tilt hint above the glass: a rocking tilted phone, what it asks for, and the ways to tilt.</summary>
@@ -55,22 +62,12 @@ public static class GamePlaySceneBuilder
         SceneObject hint = SceneObject.CreateUI("TiltHint", screen);
         hint.RectTransform!.AnchoredPosition = new Vector2(0f, 470f);
         Image picture = UiBuilder.Picture("TiltPhone", hint.Transform, "drink/tilt_hint", new Vector2(0f, 100f), new Vector2(360f, 360f));
-        HintText("TiltText", hint.Transform, "Tilt to drink!", new Vector2(0f, -120f), new Vector2(800f, 100f), 72f, FontKind.Title);
-        Label ways = HintText("TiltWays", hint.Transform, "", new Vector2(0f, -255f), new Vector2(980f, 180f), 44f, FontKind.TextBold);
+        UiBuilder.HintText("TiltText", hint.Transform, "Tilt to drink!", new Vector2(0f, -120f), new Vector2(800f, 100f), 72f, FontKind.Title);
+        Label ways = UiBuilder.HintText("TiltWays", hint.Transform, "", new Vector2(0f, -255f), new Vector2(980f, 180f), 44f, FontKind.TextBold);
         SceneObject watcher = runtime.Create("TiltHintWatcher", active: false);
         TiltHint tilt = watcher.AddComponent<TiltHint>();
         (tilt.liquid, tilt.hint, tilt.picture, tilt.ways) = (liquid, hint, picture.Transform, ways);
         watcher.SetActive(true);
-    }
-
-    /// <summary>White hint text with the game's plum outline, readable over any juice or background.</summary>
-    private static Label HintText(string name, Transform parent, string text, Vector2 position, Vector2 size, float fontSize, FontKind font)
-    {
-        Label label = UiBuilder.Text(name, parent, text, position, size, fontSize, font);
-        label.Color = Color.White;
-        label.OutlineWidth = fontSize / 14f;
-        label.OutlineColor = UiBuilder.Plum;
-        return label;
     }
 
     /// <summary>Where the live camera picture goes: a plain backdrop with the camera symbol.</summary>

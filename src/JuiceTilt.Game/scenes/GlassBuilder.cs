@@ -13,12 +13,15 @@ public static class GlassBuilder
     private const float HalfHeight = Canvas.ReferenceHeight / 2f;
     private const float LiquidSize = 4000f;
 
-    public sealed record Parts(GyroscopeMng Liquid, Foams Foams, Transform ToppingParent, Transform NoticeParent);
+    /// <summary>The glass's parts; <paramref name="Drink"/> holds the liquid and its bubbles.</summary>
+    public sealed record Parts(GyroscopeMng Liquid, SceneObject Drink, Foams Foams, Transform ToppingParent, Transform NoticeParent);
 
     public static Parts Build(Runtime runtime, Transform noticeParent, NoticeBubble noticeTemplate)
     {
         SceneObject glass = WorldCanvas(runtime, "Glass", sortOrder: 0, Vector3.Zero);
-        Image liquid = UiBuilder.Picture("Liquid", glass.Transform, null, Vector2.Zero, new Vector2(LiquidSize, LiquidSize));
+        SceneObject drink = SceneObject.CreateUI("Drink", glass.Transform);
+        drink.RectTransform!.Stretch();
+        Image liquid = UiBuilder.Picture("Liquid", drink.Transform, null, Vector2.Zero, new Vector2(LiquidSize, LiquidSize));
         liquid.FillMethod = FillMethod.Vertical;
         liquid.FillAmount = GyroscopeMng.EmptyLevel;
         liquid.SceneObject.AddComponent<LiquidVolume>().liquid = liquid;
@@ -38,7 +41,7 @@ public static class GlassBuilder
         var wave = new SurfaceWave(41, -LiquidSize / 2f, LiquidSize);
         liquid.Wave = wave;
         foams._allRenders[0].Wave = wave;
-        SceneObject bubbles = SceneObject.CreateUI("Bubbles", glass.Transform, active: false);
+        SceneObject bubbles = SceneObject.CreateUI("Bubbles", drink.Transform, active: false);
         bubbles.RectTransform!.AnchoredPosition = new Vector2(0f, -HalfHeight);
         bubbles.RectTransform.SizeDelta = new Vector2(Canvas.ReferenceWidth, 10f);
         bubbles.AddComponent<BubbleSource>().liquid = liquid.Transform;
@@ -73,7 +76,7 @@ public static class GlassBuilder
         (slosh.liquid, slosh.wave) = (liquid, wave);
         LiquidSurface sync = glass.AddComponent<LiquidSurface>();
         (sync.region, sync.surface, sync.liquid) = (region, surface.Transform, liquid.Transform);
-        return new Parts(mng, foams, toppings.Transform, noticeParent);
+        return new Parts(mng, drink, foams, toppings.Transform, noticeParent);
     }
 
     private static Foams BuildFoam(Transform glass)

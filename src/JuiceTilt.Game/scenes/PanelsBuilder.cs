@@ -1,24 +1,36 @@
 /// <summary>
 /// The game screen's two sliding bottom panels, their buttons and their tile templates: a tile
 /// is a rounded frame with the item's icon, and a lock overlay (padlock and ad badge) that takes
-/// the taps while the item is locked.
+/// the taps while the item is locked. Each panel and its button are one group, shown and hidden together.
 /// </summary>
 public static class PanelsBuilder
 {
     private const float TileSize = 230f;
 
-    public static void Build(Transform inGame, Transform toppingParent)
+    public sealed record Controls(SceneObject Toppings, ToppingUI ToppingUI, SceneObject Backgrounds);
+
+    public static Controls Build(Transform inGame, Transform toppingParent)
     {
-        ToppingUI toppings = Panel<ToppingUI>("ToppingPanel", inGame);
+        SceneObject toppingGroup = Group("ToppingControls", inGame);
+        ToppingUI toppings = Panel<ToppingUI>("ToppingPanel", toppingGroup.Transform);
         toppings.toppingTemplate = Tile<ToppingItemUI>(inGame.Owner.Runtime, "ToppingTile");
         toppings.toppingParent = toppingParent;
-        UiBuilder.Button("ToppingButton", inGame, "ui/btn_topping", new Vector2(-430f, -420f)).OnClick.Add(toppings.OnClick_Topping);
+        UiBuilder.Button("ToppingButton", toppingGroup.Transform, "ui/btn_topping", new Vector2(-430f, -420f)).OnClick.Add(toppings.OnClick_Topping);
         toppings.SceneObject.SetActive(true);
 
-        BackgroundUI backgrounds = Panel<BackgroundUI>("BackgroundPanel", inGame);
+        SceneObject backgroundGroup = Group("BackgroundControls", inGame);
+        BackgroundUI backgrounds = Panel<BackgroundUI>("BackgroundPanel", backgroundGroup.Transform);
         backgrounds.bgTemplate = Tile<BackgroundItem>(inGame.Owner.Runtime, "BackgroundTile");
-        UiBuilder.Button("BackgroundButton", inGame, "ui/btn_background", new Vector2(430f, -420f)).OnClick.Add(backgrounds.OnClick_Bg);
+        UiBuilder.Button("BackgroundButton", backgroundGroup.Transform, "ui/btn_background", new Vector2(430f, -420f)).OnClick.Add(backgrounds.OnClick_Bg);
         backgrounds.SceneObject.SetActive(true);
+        return new Controls(toppingGroup, toppings, backgroundGroup);
+    }
+
+    private static SceneObject Group(string name, Transform parent)
+    {
+        SceneObject group = SceneObject.CreateUI(name, parent);
+        group.RectTransform!.Stretch();
+        return group;
     }
 
     /// <summary>A collapsed panel along the bottom edge with a horizontally scrolling list inside.</summary>

@@ -69,4 +69,14 @@ public static class UiBuilder
         Image off = FullImage("Off", button.Transform, offSprite);
         return (button, on, off);
     }
+
+    /// <summary>White hint text with the game's plum outline, readable over any juice or background.</summary>
+    public static Label HintText(string name, Transform parent, string text, Vector2 position, Vector2 size, float fontSize, FontKind font)
+    {
+        Label label = Text(name, parent, text, position, size, fontSize, font);
+        label.Color = Color.White;
+        label.OutlineWidth = fontSize / 14f;
+        label.OutlineColor = Plum;
+        return label;
+    }
 }

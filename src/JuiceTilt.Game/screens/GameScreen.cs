@@ -25,10 +25,15 @@ public sealed class GameScreen : ScreenBase
         Setup();
     }
 
-    /// <summary>Shows the chosen juice in the glass, the saved background behind it, and tints the foam.</summary>
+    /// <summary>
+    /// Shows the chosen juice in the glass (in DIY play the cocktail's base juice), the saved
+    /// background behind it, and tints the foam.
+    /// </summary>
     public void Setup()
     {
-        JuiceContent? juice = GameManager.Instance?.GetCurrentJuice();
+        JuiceContent? juice = Master.Instance?.TypeGame == TypeGame.DIY
+            ? DataManager.Instance!.GetAsset<Juice>()?.GetItem(DIYController.Instance!.IDJuiceSelected)
+            : GameManager.Instance?.GetCurrentJuice();
         if (juice == null) return;
         if (juiceType != null) juiceType.Sprite = juice.juiceBG;
         int bgID = DataManager.Instance!.GetData<DataUser>()!.DataSave.bgID;

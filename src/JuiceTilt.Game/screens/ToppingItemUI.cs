@@ -1,4 +1,4 @@
-/// <summary>A topping tile: tapping it drops its topping into the glass, within the glass's limits.</summary>
+/// <summary>A topping tile: tapping it drops its topping into the glass, within the glass's limits (a full DIY glass moves on to the shake).</summary>
 public sealed class ToppingItemUI : ItemInGameBase
 {
     /// <summary>Toppings a free-play glass takes before it refuses more.</summary>
@@ -21,7 +21,16 @@ public sealed class ToppingItemUI : ItemInGameBase
     {
         if (data == null || parent == null) return;
         GameManager game = GameManager.Instance!;
-        if (game.amountToppingItem >= FreePlayLimit)
+        if (IsDIYToppingStep())
+        {
+            // A full DIY glass moves on to the shake instead of taking more.
+            if (game.IsFull())
+            {
+                DIYController.Instance!.NextStep(TypeStepDIY.Shake);
+                return;
+            }
+        }
+        else if (game.amountToppingItem >= FreePlayLimit)
         {
             EventManager.ShowNotication?.Invoke();
             return;
@@ -39,6 +48,9 @@ public sealed class ToppingItemUI : ItemInGameBase
         HapticManager.Instance?.PlayHaptic(HapticTypes.LightImpact);
         AdsManager.Instance?.ShowInterstitial(null, "choose_topping");
     }
+
+    private static bool IsDIYToppingStep() =>
+        Master.Instance!.TypeGame == TypeGame.DIY && DIYController.Instance!.TypeStepDIY == TypeStepDIY.AddTopping;
 
     /// <summary>The unlock popup is not in the game yet: a locked tile only says so in the log.</summary>
     public override void OnClick_Lock() => Runtime.Log.Info("Topping {0} is locked", data?.id);

@@ -2,7 +2,7 @@ using JuiceTilt.ArtGen.Style;
 
 namespace JuiceTilt.ArtGen.Drink;
 
-/// <summary>The pieces of the game screen's drink: foam strip, rising bubbles, notice bubble, shake and tilt hints, glass rim.</summary>
+/// <summary>The pieces of the game screen's drink: foam strip, rising bubbles, notice bubble, shake, tilt and pour hints, glass rim.</summary>
 public sealed class DrinkPartsArt : IArtSet
 {
     /// <summary>Each bubble picture: its size and its circles (x, y, radius), from a lone pearl to a fizz group.</summary>
@@ -31,6 +31,7 @@ public sealed class DrinkPartsArt : IArtSet
         ArtBitmap.Save(writer, "drink/notice_bubble", NoticeBubble.Width, NoticeBubble.Height, NoticeBubble.Draw);
         ArtBitmap.Save(writer, "drink/shake_hint", ShakeHint.Size, ShakeHint.Size, ShakeHint.Draw);
         ArtBitmap.Save(writer, "drink/tilt_hint", TiltHint.Size, TiltHint.Size, TiltHint.Draw);
+        ArtBitmap.Save(writer, "drink/pour_hint", PourHint.Size, PourHint.Size, PourHint.Draw);
         ArtBitmap.Save(writer, "drink/glass_rim", GlassRim.Width, GlassRim.Height, GlassRim.Draw);
     }
 }
