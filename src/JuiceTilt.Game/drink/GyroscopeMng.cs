@@ -86,7 +86,9 @@ public sealed class GyroscopeMng : Component
         DIYController? diy = DIYController.Instance;
         if (diy == null || diy.TypeStepDIY != TypeStepDIY.AddBeer || !Runtime.Input.PointerHeld) return;
         Fill += Time.DeltaTime * PourRate;
-        if (Fill < PouredLevel) return;
+        // Ten seconds of single-precision steps fall a hair short of the poured level; they still pour it.
+        if (Fill < PouredLevel - 1e-5f) return;
+        Fill = MathF.Max(Fill, PouredLevel);
         isRestarting = false;
         diy.NextStep(TypeStepDIY.AddTopping);
     }
