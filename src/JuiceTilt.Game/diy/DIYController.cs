@@ -145,13 +145,7 @@ public sealed class DIYController : MonoSingleton<DIYController>
         if (_toppingParent == null) return;
         if (Static.IsCreateNewDIY)
         {
-            for (int i = 0; i < _toppingParent.ChildCount; i++)
-            {
-                Transform topping = _toppingParent.GetChild(i);
-                topping.Position = DropPoint();
-                // Dropped in again like a new topping: falling back past the rim is not being thrown out.
-                topping.Owner.GetComponent<ToppingItemInGame>()?.isInit = false;
-            }
+            for (int i = 0; i < _toppingParent.ChildCount; i++) DropIn(_toppingParent.GetChild(i));
             return;
         }
         Topping? toppings = DataManager.Instance!.GetAsset<Topping>();
@@ -166,17 +160,23 @@ public sealed class DIYController : MonoSingleton<DIYController>
             if (topping == null) continue;
             GameManager.Instance!.amountToppingItem++;
             topping.SetParent(_toppingParent, keepWorld: true);
-            topping.Position = DropPoint();
+            DropIn(topping);
             topping.LocalScale = new Vector3(0.9f);
         }
     }
 
-    /// <summary>A random point up to 1.5 units either side of the topping parent and 0.5 to 2.5 below it.</summary>
-    private Vector3 DropPoint()
+    /// <summary>
+    /// Drops a topping in like a new one, from a random point up to 1.5 units either side of the
+    /// topping parent and 0.5 to 2.5 below it: at rest, and with its pass down past the rim not
+    /// counted as being thrown out.
+    /// </summary>
+    private void DropIn(Transform topping)
     {
         float x = Runtime.Random.Range(-1.5f, 1.5f);
         float y = Runtime.Random.Range(0.5f, 2.5f);
-        return _toppingParent!.Position + new Vector3(x, -y, 0f);
+        topping.Position = _toppingParent!.Position + new Vector3(x, -y, 0f);
+        if (topping.Owner.GetComponent<Body2D>() is Body2D body) (body.LinearVelocity, body.AngularVelocity) = (Vector2.Zero, 0f);
+        topping.Owner.GetComponent<ToppingItemInGame>()?.isInit = false;
     }
 
     public IEnumerator DelayShow()

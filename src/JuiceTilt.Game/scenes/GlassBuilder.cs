@@ -68,7 +68,8 @@ public static class GlassBuilder
         zone._gyroscopeMng = mng;
         manager.SetActive(true);
 
-        SceneObject toppings = WorldCanvas(runtime, "Toppings", sortOrder: 1, new Vector3(0f, 10.2f, 0f));
+        // Toppings drop in from above the window, high enough that dropping them in again (DIY play) starts them all above the rim.
+        SceneObject toppings = WorldCanvas(runtime, "Toppings", sortOrder: 1, new Vector3(0f, 12.5f, 0f));
         BuoyancyRegion2D region = glass.AddComponent<BuoyancyRegion2D>();
         region.LayerMask = Layers.ToppingItem.Mask;
         region.Density = 1f;
