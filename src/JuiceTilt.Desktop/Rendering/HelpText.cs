@@ -7,11 +7,11 @@ public static class HelpText
 
     public static IReadOnlyList<(string Input, string Does)> Lines { get; } =
     [
-        ("Left mouse button", "finger: tap, hold, drag"),
+        ("Left mouse button", "tap, hold (DIY: pour), drag"),
         ("Left/Right, A/D", "tilt (hold to tilt further)"),
         ("Right button + drag", "set the tilt directly"),
         ("Gamepad left stick", "tilt"),
-        ("Space, mouse wiggle", "shake (refill)"),
+        ("Space, mouse wiggle", "shake (refill, DIY mix)"),
         ("Esc", "back key"),
         ("F1", "this help"),
         ("F8", "try a rewarded test ad"),

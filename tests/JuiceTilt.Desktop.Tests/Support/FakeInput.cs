@@ -9,6 +9,7 @@ namespace JuiceTilt.Desktop.Tests.Support;
 /// </summary>
 public sealed class FakeInput : IDisposable
 {
+    public const uint LeftButton = 1;
     public const uint RightButton = 3;
     public const ulong F9 = 0xFFC6;
     private readonly IntPtr _display;

@@ -79,6 +79,35 @@ public sealed class WindowTests
     }
 
     [WindowFact]
+    public void HoldingTheLeftButtonPoursADIYCocktail()
+    {
+        using var mouse = new FakeInput();
+        (int width, int height) = mouse.ScreenSize();
+        void Pour()
+        {
+            // Over the middle of the window, clear of every button: ten seconds of holding pour the glass.
+            mouse.MoveTo(width / 2, height / 2 + 100);
+            Thread.Sleep(300);
+            mouse.Button(FakeInput.LeftButton, down: true);
+            Thread.Sleep(11000);
+            mouse.Button(FakeInput.LeftButton, down: false);
+        }
+
+        using var game = new DesktopProcess();
+        File.WriteAllText(game.PathIn("ads.json"), """{"fillRate":0}""");
+        File.WriteAllLines(game.PathIn("diy.jsonl"),
+        [
+            """{"at":10,"tap":"DIY_OnClick"}""",
+            """{"at":11,"tap":"CreateNew_OnClick"}""",
+            """{"at":12,"tap":"OK_OnClick"}""",
+        ]);
+        game.Run(["--exit-after", "26", "--log-level", "debug", "--script", game.PathIn("diy.jsonl")], null, ("[diy] STEP AddBeer", Pour));
+
+        Assert.True(game.ExitCode == 0, game.Output);
+        Assert.Contains("[diy] STEP AddTopping", game.Output, StringComparison.Ordinal);
+    }
+
+    [WindowFact]
     public void StartedOfflineTheWindowGoesBackOnlineWithF9()
     {
         using var input = new FakeInput();
