@@ -31,7 +31,15 @@ public static class GameLauncher
             ConsoleLevel = options.LogLevel,
             FileLevel = options.LogLevel,
         });
-        PlatformServices.Register(runtime, new PlatformSettings { Offline = options.Offline, AnalyticsFailingChecks = options.AnalyticsFailingChecks, Consent = options.Consent });
+        PlatformServices.Register(runtime, new PlatformSettings
+        {
+            Offline = options.Offline,
+            AnalyticsFailingChecks = options.AnalyticsFailingChecks,
+            Consent = options.Consent,
+            OpenedFromNotification = options.Notification,
+            ShowDesktopNotifications = !options.Headless,
+            LaunchExternal = !options.Headless,
+        });
         if (script != null) runtime.Script = new ScriptPlayer(runtime, script);
         try
         {

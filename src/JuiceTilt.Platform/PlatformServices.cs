@@ -24,5 +24,9 @@ public static class PlatformServices
         runtime.Services.Add(new MediationAds(runtime, ads.Mediation));
         runtime.Services.Add(new BackfillAds(runtime, ads.Backfill));
         runtime.Services.Add(new AdConsent(runtime, settings.Consent));
+
+        runtime.Services.Add(new LocalNotifications(runtime, settings));
+        runtime.Services.Add(new ExternalOpener(runtime.Log, settings));
+        runtime.Services.Add(new InAppReviewService(runtime.Log));
     }
 }

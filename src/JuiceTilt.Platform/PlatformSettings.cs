@@ -17,4 +17,19 @@ public sealed record PlatformSettings
 
     /// <summary>The first-run ad consent answered ahead: "accept", "decline", or null to ask with the dialog (--consent).</summary>
     public string? Consent { get; init; }
+
+    /// <summary>Show delivered notifications with the desktop's notifier (a run with a window); otherwise they are only logged.</summary>
+    public bool ShowDesktopNotifications { get; init; }
+
+    /// <summary>The answer the desktop gives when the game asks to show notifications.</summary>
+    public NotificationPermission NotificationPermission { get; init; } = NotificationPermission.Allowed;
+
+    /// <summary>The data of the notification the game was opened from (--notification), or null.</summary>
+    public string? OpenedFromNotification { get; init; }
+
+    /// <summary>Start the desktop's programs for links and settings (a run with a window); otherwise they are only recorded.</summary>
+    public bool LaunchExternal { get; init; }
+
+    /// <summary>Whether a network settings tool counts as opened when no program is launched.</summary>
+    public bool NetworkSettingsToolAvailable { get; init; }
 }

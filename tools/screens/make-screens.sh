@@ -38,6 +38,10 @@ shoot slosh-1 21.8 slosh.jsonl
 shoot slosh-2 22.2 slosh.jsonl
 shoot slosh-3 22.5 slosh.jsonl
 shoot slosh-4 23.4 slosh.jsonl
+# The unlock popup of a locked topping, the rating panel after a finished glass (three stars chosen), the offline panel.
+shoot unlock-popup 23.5 unlock-popup.jsonl
+shoot rating-panel 28.3 rating-panel.jsonl
+shoot offline-panel 13 offline-panel.jsonl
 # DIY: the list with three saved mixes (one locked), the full list's warning, then every step of a new mix.
 shoot diy-list 11.5 diy-list.jsonl diy-three-saved.json
 shoot diy-list-full 11.5 diy-list-full.jsonl diy-eight-saved.json

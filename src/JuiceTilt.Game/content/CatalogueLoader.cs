@@ -132,6 +132,14 @@ public sealed class CatalogueLoader
         return new RemoteVariableInfoSO { _remoteVariableInfos = [.. infos] };
     }
 
+    /// <summary>The texts of the daily notifications (config/notification-texts.json).</summary>
+    public NotificationConfig LoadNotificationTexts()
+    {
+        var texts = new List<NotiContent>();
+        Read("config/notification-texts.json", "notiContents", (e, at) => texts.Add(new NotiContent(Text(e, "Tittle", at), Text(e, "Des", at))));
+        return new NotificationConfig { _notiContents = [.. texts] };
+    }
+
     private static JsonElement Member(JsonElement e, string name, string at) =>
         e.TryGetProperty(name, out JsonElement v) ? v : throw new CatalogueException($"{at}: no \"{name}\"");
 

@@ -174,10 +174,11 @@ public sealed class GyroscopeMng : Component
         StartRoutine(IE_Done());
     }
 
-    /// <summary>The finish sequence: a second after the glass is empty, the "drink_done" interstitial is asked for.</summary>
+    /// <summary>The finish sequence: a second after the glass is empty, the rating panel is offered and the "drink_done" interstitial asked for.</summary>
     private IEnumerator IE_Done()
     {
         yield return Wait.Seconds(1);
+        UIManager.Instance?.PanelRating?.ShowIfSatisfiedCondition(isShowImmediate: true);
         if (AdsManager.Instance is not AdsManager ads) yield break;
         ads.ShowInterstitial(() => { }, "drink_done");
         ads.IsDrinkOneTime = 1;

@@ -51,6 +51,7 @@ public static class GamePlaySceneBuilder
         SceneObject managers = runtime.Create("SceneManagers", active: false);
         UIManager ui = managers.AddComponent<UIManager>();
         ui.arrScreens = [screen];
+        PopupsBuilder.Build(runtime, ui, screen);
         managers.AddComponent<ShakeDetector>();
         managers.AddComponent<GamePlay>();
         return new Play(screen, glass, back.SceneObject, panels, hide.SceneObject, managers);

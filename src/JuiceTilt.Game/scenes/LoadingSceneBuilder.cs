@@ -39,6 +39,8 @@ public static class LoadingSceneBuilder
         AudioSetup.Build(managers.Transform);
         DrinkPools.Build(managers.Transform);
         managers.AddComponent<Master>();
+        managers.AddComponent<NotificationHelper>();
+        managers.AddComponent<NotificationManager>()._data = content.Notifications;
         managers.SetActive(true);
     }
 }

@@ -29,6 +29,7 @@ public static class ServicesBuilder
         tokens._rewardLoadFail = "jt_reward_load_fail";
         tokens._rewardCompleted = "jt_reward_completed";
         BuildAds(services);
+        services.AddComponent<InAppReview>();
         return services;
     }
 

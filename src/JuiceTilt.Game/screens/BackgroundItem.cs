@@ -29,8 +29,8 @@ public sealed class BackgroundItem : ItemInGameBase
         AdsManager.Instance?.ShowInterstitial(null, "choose_BG");
     }
 
-    /// <summary>The unlock popup is not in the game yet: a locked tile only says so in the log.</summary>
-    public override void OnClick_Lock() => Runtime.Log.Info("Background {0} is locked", data?.id);
+    /// <summary>Offers the locked background in the unlock popup.</summary>
+    public override void OnClick_Lock() => UIManager.Instance?.ShowPopup<PopupUnlockItem>()?.SetItem(new ItemLockData(data, null), this);
 
     public override void Unlock() => lockGO?.SetActive(false);
 }

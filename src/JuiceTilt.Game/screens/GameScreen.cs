@@ -1,7 +1,8 @@
 /// <summary>
 /// The game screen around the glass: shows the chosen juice and background (or where the live
 /// camera picture goes), the shake hint when the glass is empty, the back button and the button
-/// that hides the in-game controls (its eye open while they show, closed while hidden).
+/// that hides the in-game controls (its eye open while they show, closed while hidden), and
+/// the offline overlay when it shows without a network.
 /// </summary>
 public sealed class GameScreen : ScreenBase
 {
@@ -15,6 +16,9 @@ public sealed class GameScreen : ScreenBase
     public Foams? _foams;
     public bool isOn = true;
 
+    /// <summary>The offline overlay, brought up whenever the game screen shows without a network.</summary>
+    public PanelNoInternet? _notinternet;
+
     /// <summary>The hide-controls button's two faces: an open eye while the controls show, a closed one while hidden.</summary>
     public SceneObject? eyeOpen;
     public SceneObject? eyeClosed;
@@ -23,6 +27,12 @@ public sealed class GameScreen : ScreenBase
     {
         base.OnInit();
         Setup();
+    }
+
+    public override void OnShow()
+    {
+        base.OnShow();
+        if (Runtime.Services.TryGet(out Reachability? network) && network.Reach == NetworkReach.NotReachable) _notinternet?.OnShow();
     }
 
     /// <summary>

@@ -6,6 +6,8 @@ public static class Pop
     public static readonly (float Scale, float Seconds)[] Arrow = [(0.75f, 0.1f), (1.25f, 0.1f), (1f, 0.25f)];
     public static readonly (float Scale, float Seconds)[] Emoji = [(1.1f, 0.5f), (0.95f, 0.5f), (1f, 0.25f)];
 
+    public static readonly (float Scale, float Seconds)[] PopupIn = [(1.25f, 0.25f), (0.75f, 0.25f), (1f, 0.25f)];
+
     public static readonly Vector3 SquashedX = new(0f, 1f, 1f);
     public static readonly Vector3 SquashedY = new(1f, 0f, 1f);
 
@@ -17,6 +19,17 @@ public static class Pop
         Sequence sequence = target.Owner.Runtime.Tweens.Sequence();
         foreach ((float scale, float seconds) in chain) sequence.Append(target.TweenScale(scale, seconds));
         sequence.SetTarget(target);
+        return sequence;
+    }
+
+    /// <summary>A popup closing: from its scale down to 0.75, up to 1.25, then squashed flat across; <paramref name="done"/> runs at the end.</summary>
+    public static Sequence PopupOut(Transform target, Action done)
+    {
+        target.Owner.Runtime.Tweens.Kill(target);
+        Sequence sequence = target.Owner.Runtime.Tweens.Sequence();
+        sequence.Append(target.TweenScale(0.75f, 0.25f)).Append(target.TweenScale(1.25f, 0.25f)).Append(target.TweenScale(SquashedX, 0.15f));
+        sequence.SetTarget(target);
+        sequence.OnComplete(done);
         return sequence;
     }
 }

@@ -52,8 +52,8 @@ public sealed class ToppingItemUI : ItemInGameBase
     private static bool IsDIYToppingStep() =>
         Master.Instance!.TypeGame == TypeGame.DIY && DIYController.Instance!.TypeStepDIY == TypeStepDIY.AddTopping;
 
-    /// <summary>The unlock popup is not in the game yet: a locked tile only says so in the log.</summary>
-    public override void OnClick_Lock() => Runtime.Log.Info("Topping {0} is locked", data?.id);
+    /// <summary>Offers the locked topping in the unlock popup.</summary>
+    public override void OnClick_Lock() => UIManager.Instance?.ShowPopup<PopupUnlockItem>()?.SetItem(new ItemLockData(null, data), this);
 
     public override void Unlock() => lockGO?.SetActive(false);
 }

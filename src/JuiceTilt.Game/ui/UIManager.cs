@@ -6,6 +6,9 @@ public sealed class UIManager : MonoSingleton<UIManager>
 {
     public ScreenBase[] arrScreens = [];
     public PopupBase[] arrPopups = [];
+
+    /// <summary>The scene's rating panel, offered when a glass is finished.</summary>
+    internal PanelRating? _panelRating;
     private readonly Dictionary<string, ScreenBase> dicScreens = [];
     private readonly Dictionary<string, PopupBase> dicPopups = [];
 
@@ -36,6 +39,8 @@ public sealed class UIManager : MonoSingleton<UIManager>
             if (arrScreens[i].OnBack()) return;
         }
     }
+
+    public PanelRating? PanelRating => _panelRating;
 
     public T? ShowScreen<T>() where T : ScreenBase
     {

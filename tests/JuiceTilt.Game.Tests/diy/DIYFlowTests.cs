@@ -58,6 +58,7 @@ public class DIYFlowTests
         play.RunUntil(() => host.Log.Traces("drink").Contains("finish"), 10);
         host.Tilt(0);
         play.Run(1.5);
+        play.Tap("OnClick_Later");
         play.Tap("OnClick_Back");
         play.RunUntil(() => host.ActiveScene == Constant.Choose_DIY_Scene, 10);
         play.Run(0.1);
@@ -103,6 +104,7 @@ public class DIYFlowTests
         play.RunUntil(() => host.Log.Traces("drink").Contains("finish"), 10);
         host.Tilt(0);
         play.Run(1.5);
+        play.Tap("OnClick_Later");
         play.Tap("OnClick_Back");
         Assert.Equal(Constant.Choose_DIY_Scene, host.ActiveScene);
         Assert.Equal(2, DiyPlay.Saved.Count);

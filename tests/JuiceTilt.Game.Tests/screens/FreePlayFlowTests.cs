@@ -10,6 +10,7 @@ public class FreePlayFlowTests
         lines.Add("{\"at\":25.5,\"tilt\":120}");
         lines.Add("{\"at\":29.5,\"tilt\":0}");
         lines.Add("{\"at\":30,\"shake\":true}");
+        lines.Add(Tap(30.5, "OnClick_Later"));
         lines.Add(Tap(41.0, "OnClick_Topping"));
         for (int i = 0; i < 18; i++) lines.Add(Tap(42.0 + 0.3 * i, "OnClick_Item"));
         lines.Add(Tap(48.0, "OnClick_Topping"));

@@ -16,9 +16,11 @@ public sealed class UiArt : IArtSet
     {
         RoundButtonArt.Generate(writer);
         TextButtonArt.Generate(writer);
+        PillButtonArt.Generate(writer);
         PanelArt.Generate(writer);
         BasicsArt.Generate(writer);
         BadgeArt.Generate(writer);
+        NoWifiArt.Generate(writer);
         DiyArt.Generate(writer);
         BarArt.Generate(writer);
         BackdropArt.Generate(writer);

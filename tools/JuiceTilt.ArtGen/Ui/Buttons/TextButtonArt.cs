@@ -31,10 +31,9 @@ public static class TextButtonArt
 
     private static void Draw(SKCanvas canvas, TextButton b)
     {
-        float depth = b.Height * 0.07f;
-        var rect = new SKRect(b.Width * 0.06f, b.Height * 0.07f, b.Width * 0.94f, b.Height - (b.Height * 0.1f) - depth);
-        using SKPath face = Shapes.RoundRect(rect, rect.Height / 2);
+        using SKPath face = CandyButton.PillFace(b.Width, b.Height, out float depth);
         CandyButton.Draw(canvas, face, b.Top, b.Bottom, depth);
+        SKRect rect = face.Bounds;
         SKColor shade = ColorMath.Darken(b.Bottom, 0.35f);
         float h = rect.Height;
         var labelBox = SKRect.Inflate(rect, -h * 0.4f, 0);

@@ -36,6 +36,17 @@ public static class CandyButton
         return b.Detach();
     }
 
+    /// <summary>
+    /// A pill face spanning 88% of the picture's width, raised so the lip and shadow fit below;
+    /// its ends are half circles whatever the proportions.
+    /// </summary>
+    public static SKPath PillFace(float width, float height, out float depth)
+    {
+        depth = height * 0.07f;
+        var rect = new SKRect(width * 0.06f, height * 0.07f, width * 0.94f, height - (height * 0.1f) - depth);
+        return Shapes.RoundRect(rect, rect.Height / 2);
+    }
+
     /// <summary>A round face of diameter 86% of the picture, raised so the lip and shadow fit below.</summary>
     public static SKPath RoundFace(float size, out float depth)
     {

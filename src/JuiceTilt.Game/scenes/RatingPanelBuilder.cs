@@ -1,0 +1,40 @@
+/// <summary>The rating panel: a question, five stars, Rate (enabled once a star is chosen), Later and Never.</summary>
+public static class RatingPanelBuilder
+{
+    public static PanelRating Build(Transform canvas)
+    {
+        SceneObject root = SceneObject.CreateUI("RatingPanel", canvas, active: false);
+        root.RectTransform!.Stretch();
+        PanelRating panel = root.AddComponent<PanelRating>();
+        UiBuilder.FullImage("Dim", root.Transform, "ui/popup_dim").HitTarget = true;
+        Transform card = UiBuilder.Picture("Card", root.Transform, "ui/popup_panel", new Vector2(0f, 60f)).Transform;
+        UiBuilder.Text("Title", card, "Enjoying JuiceTilt?", new Vector2(0f, 380f), new Vector2(760f, 120f), 70f, FontKind.Title);
+        UiBuilder.Text("Text", card, "Tap a star to rate your drinks.", new Vector2(0f, 270f), new Vector2(800f, 80f), 46f);
+        Runtime runtime = root.Runtime;
+        (panel._goldStar, panel._silverStar) = (runtime.Assets.Sprite("ui/star_gold"), runtime.Assets.Sprite("ui/star_silver"));
+        panel._btnArray = new Button[5];
+        for (int i = 0; i < 5; i++)
+        {
+            int star = i;
+            Button button = UiBuilder.Button("Star" + (i + 1), card, "ui/star_silver", new Vector2(-296f + 148f * i, 110f));
+            button.SceneObject.RectTransform!.SizeDelta = new Vector2(130f, 130f);
+            button.OnClick.Add(() => panel.OnChooseStar(star), nameof(PanelRating.OnChooseStar));
+            panel._btnArray[i] = button;
+        }
+        panel._btnRate = PillButton(card, "Rate", "ui/btn_pill", Color.White, new Vector2(0f, -80f));
+        panel._btnRate.OnClick.Add(panel.OnClick_Rate);
+        panel._btnLater = PillButton(card, "Later", "ui/btn_pill_light", UiBuilder.Plum, new Vector2(-180f, -260f));
+        panel._btnLater.OnClick.Add(panel.OnClick_Later);
+        panel._btnNever = PillButton(card, "Never", "ui/btn_pill_light", UiBuilder.Plum, new Vector2(180f, -260f));
+        panel._btnNever.OnClick.Add(panel.OnClick_Never);
+        return panel;
+    }
+
+    private static Button PillButton(Transform parent, string text, string sprite, Color textColor, Vector2 position)
+    {
+        Button button = UiBuilder.Button(text, parent, sprite, position);
+        button.SceneObject.RectTransform!.SizeDelta = new Vector2(330f, 110f);
+        UiBuilder.Text("Label", button.Transform, text, new Vector2(0f, 4f), new Vector2(340f, 100f), 56f, FontKind.Title).Color = textColor;
+        return button;
+    }
+}
