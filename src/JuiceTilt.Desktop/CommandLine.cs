@@ -29,6 +29,12 @@ public static class CommandLine
         var benchDraw = new Option<bool>("--bench-draw") { Description = "Measure drawing in the window: the loading scene, then 200 images; prints one line each" };
         var logLevel = new Option<string>("--log-level") { Description = "debug|info|warning|error (debug adds the trace lines)", DefaultValueFactory = _ => "info" };
         logLevel.AcceptOnlyFromAmong("debug", "info", "warning", "error");
+        var camera = new Option<string>("--camera") { Description = "auto|synthetic|none: the webcam if there is one, a moving test picture, or no camera", DefaultValueFactory = _ => "auto" };
+        camera.AcceptOnlyFromAmong("auto", "synthetic", "none");
+        var cameraPermission = new Option<string>("--camera-permission") { Description = "grant|deny: the answer to the game's camera permission request", DefaultValueFactory = _ => "grant" };
+        cameraPermission.AcceptOnlyFromAmong("grant", "deny");
+        var liquid = new Option<string>("--liquid") { Description = "level|mask-follow: the drink of the play scenes (the level glass, or the mask-follow variant)", DefaultValueFactory = _ => "level" };
+        liquid.AcceptOnlyFromAmong("level", "mask-follow");
         windowed.Validators.Add(r =>
         {
             string? v = r.GetValueOrDefault<string>();
@@ -37,7 +43,7 @@ public static class CommandLine
 
         var root = new RootCommand("JuiceTilt: drink virtual juices by tilting the glass.")
         {
-            dataDir, seed, offline, analyticsFail, consent, notification, windowed, fullscreen, headless, script, exitAfter, screenshot, benchDraw, logLevel,
+            dataDir, seed, offline, analyticsFail, consent, notification, camera, cameraPermission, liquid, windowed, fullscreen, headless, script, exitAfter, screenshot, benchDraw, logLevel,
         };
         root.SetAction(result => run(new DesktopOptions
         {
@@ -47,6 +53,9 @@ public static class CommandLine
             AnalyticsFailingChecks = result.GetValue(analyticsFail),
             Consent = result.GetValue(consent),
             Notification = result.GetValue(notification),
+            Camera = result.GetValue(camera)!,
+            CameraPermission = result.GetValue(cameraPermission) == "grant",
+            Liquid = result.GetValue(liquid) == "mask-follow" ? LiquidMode.MaskFollow : LiquidMode.Level,
             Windowed = ParseSize(result.GetValue(windowed) ?? "540x960") ?? (540, 960),
             Fullscreen = result.GetValue(fullscreen),
             Headless = result.GetValue(headless),

@@ -11,6 +11,12 @@ public sealed record DesktopOptions
     public int AnalyticsFailingChecks { get; init; }
     public string? Consent { get; init; }
     public string? Notification { get; init; }
+
+    /// <summary>"auto" (the webcam when there is one), "synthetic" (a moving test picture) or "none".</summary>
+    public string Camera { get; init; } = "auto";
+
+    public bool CameraPermission { get; init; } = true;
+    public LiquidMode Liquid { get; init; } = LiquidMode.Level;
     public (int Width, int Height) Windowed { get; init; } = (540, 960);
     public bool Fullscreen { get; init; }
     public bool Headless { get; init; }

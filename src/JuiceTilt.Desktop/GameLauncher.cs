@@ -39,11 +39,13 @@ public static class GameLauncher
             OpenedFromNotification = options.Notification,
             ShowDesktopNotifications = !options.Headless,
             LaunchExternal = !options.Headless,
+            Camera = options.Camera,
+            CameraPermission = options.CameraPermission,
         });
         if (script != null) runtime.Script = new ScriptPlayer(runtime, script);
         try
         {
-            GameBoot.Start(runtime);
+            GameBoot.Start(runtime, new GameSettings { Liquid = options.Liquid });
         }
         catch (CatalogueException)
         {

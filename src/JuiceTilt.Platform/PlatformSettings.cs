@@ -32,4 +32,10 @@ public sealed record PlatformSettings
 
     /// <summary>Whether a network settings tool counts as opened when no program is launched.</summary>
     public bool NetworkSettingsToolAvailable { get; init; }
+
+    /// <summary>The camera: "auto" (the webcam when there is one), "synthetic" (a moving test picture) or "none" (--camera; tests default to none).</summary>
+    public string Camera { get; init; } = "none";
+
+    /// <summary>Whether the camera permission request is granted (--camera-permission).</summary>
+    public bool CameraPermission { get; init; } = true;
 }

@@ -12,7 +12,7 @@ public sealed class GameHost : IDisposable
     private readonly bool _ownsDir;
 
     public GameHost(string? dataDir = null, bool boot = true, IEnumerable<string>? script = null, string? assetsDir = null,
-        PlatformSettings? platform = null, TimeProvider? wallClock = null, bool ownsDir = false)
+        PlatformSettings? platform = null, TimeProvider? wallClock = null, bool ownsDir = false, GameSettings? game = null)
     {
         _ownsDir = ownsDir || dataDir == null;
         DataDir = dataDir ?? NewDataDir();
@@ -31,7 +31,7 @@ public sealed class GameHost : IDisposable
         PlatformServices.Register(Runtime, (platform ?? new PlatformSettings { Consent = "accept" }) with { NetworkProbe = static () => true });
         Haptics = (HapticsDevice)Runtime.Services.Get<IHaptics>();
         if (script != null) Runtime.Script = new ScriptPlayer(Runtime, InputScript.Parse(script.ToList(), "test.jsonl"));
-        if (boot) Boot();
+        if (boot) Boot(game);
         else
         {
             Runtime.Scenes.Register("Empty", _ => { });
@@ -40,11 +40,11 @@ public sealed class GameHost : IDisposable
     }
 
     /// <summary>Starts the game; a game that cannot start leaves no run behind for the next test.</summary>
-    private void Boot()
+    private void Boot(GameSettings? game)
     {
         try
         {
-            GameBoot.Start(Runtime);
+            GameBoot.Start(Runtime, game);
         }
         catch
         {

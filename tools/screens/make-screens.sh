@@ -15,6 +15,7 @@ shoot() { # name exit-after [script [prefs]]: the game's own screens, with ad ne
   [ $# -ge 4 ] && cp "tools/screens/$4" "$data/prefs.json"
   local args=(--data-dir "$data" --exit-after "$2" --screenshot "$out/$1.png" --log-level warning --consent accept)
   [ $# -ge 3 ] && args+=(--script "tools/screens/$3")
+  read -ra extra <<< "${EXTRA:-}" && args+=("${extra[@]}") # more options: EXTRA="--liquid mask-follow" shoot ...
   "${run[@]}" "${exe[@]}" "${args[@]}" >/dev/null 2>&1 &
 }
 shoot_ads() { # name exit-after [script]: with the test ad networks filling every request at once
@@ -33,6 +34,7 @@ shoot gameplay-topping-panel 27 gameplay-topping-panel.jsonl
 shoot gameplay-tilt-60 28.3 gameplay-tilt-60.jsonl
 shoot gameplay-empty 29 gameplay-empty.jsonl
 shoot gameplay-tilt-hint 16 gameplay-full.jsonl
+EXTRA="--liquid mask-follow" shoot mask-follow 27.5 mask-follow.jsonl
 # A slosh: a quick roll to 50° and back, seen at four moments as the wave swings and settles.
 shoot slosh-1 21.8 slosh.jsonl
 shoot slosh-2 22.2 slosh.jsonl
@@ -42,6 +44,9 @@ shoot slosh-4 23.4 slosh.jsonl
 shoot unlock-popup 23.5 unlock-popup.jsonl
 shoot rating-panel 28.3 rating-panel.jsonl
 shoot offline-panel 13 offline-panel.jsonl
+shoot rating-sheet 12.2 rating-sheet.jsonl
+# The camera background with the synthetic test camera's moving picture behind the glass.
+EXTRA="--camera synthetic" shoot camera-background 25 camera-background.jsonl
 # DIY: the list with three saved mixes (one locked), the full list's warning, then every step of a new mix.
 shoot diy-list 11.5 diy-list.jsonl diy-three-saved.json
 shoot diy-list-full 11.5 diy-list-full.jsonl diy-eight-saved.json

@@ -14,6 +14,7 @@ public static class HelpText
         ("Space, mouse wiggle", "shake (refill, DIY mix)"),
         ("Esc", "back key"),
         ("F1", "this help"),
+        ("F3", "frame time and fps on/off"),
         ("F8", "try a rewarded test ad"),
         ("F9", "simulated offline on/off"),
         ("F11", "full screen"),

@@ -85,6 +85,7 @@ public sealed class DesktopGame : Game
         HandleHotKeys();
         _runtime.Update(delta);
         _gui.Clear();
+        _gui.ScreenSize = (width, height);
         _runtime.RunDebugGui(_gui);
         System.Numerics.Vector2 nudge = _nudge.Advance(delta);
 
@@ -111,6 +112,8 @@ public sealed class DesktopGame : Game
     private void HandleHotKeys()
     {
         if (_input.WasPressed(Keys.F1)) _showHelp = !_showHelp;
+        // F3 shows or hides the frame time read-out, which stays across scenes.
+        if (_input.WasPressed(Keys.F3)) FPSDisplay.Toggle(_runtime);
         if (_input.WasPressed(Keys.F11)) ToggleFullScreen();
         // F8 asks for a rewarded test ad, to try the rewarded flow before any screen offers one.
         if (_input.WasPressed(Keys.F8)) AdsManager.Instance?.ShowRewarded(null, "try_rewarded");

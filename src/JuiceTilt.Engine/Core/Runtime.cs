@@ -45,6 +45,7 @@ public sealed class Runtime : IDisposable
         Physics = new PhysicsWorld2D(this);
         PhysicsStepping += Physics.Step;
         Pointer = new PointerDispatcher(this);
+        DebugLines = new DebugLines(Clock);
         Audio = new SilentAudioOutput(Clock);
     }
 
@@ -70,6 +71,7 @@ public sealed class Runtime : IDisposable
     public AssetStore Assets { get; }
     public PhysicsWorld2D Physics { get; }
     public PointerDispatcher Pointer { get; }
+    public DebugLines DebugLines { get; }
 
     /// <summary>The device and vendor services of this run (haptics, reachability, ...), registered by the host at boot.</summary>
     public ServiceRegistry Services { get; } = new();
@@ -121,7 +123,7 @@ public sealed class Runtime : IDisposable
         {
             Clock.BeginFrame(deltaSeconds);
             Script?.Apply(Clock.UnscaledTime);
-            Input.BeginFrame();
+            Input.BeginFrame(Clock.UnscaledDeltaTime);
             Pointer.Dispatch();
             Lifecycle.RunStarts();
             int steps = _stepper.StepsFor(Clock.UnscaledDeltaTime * Clock.TimeScale, Clock.FixedDeltaTime);

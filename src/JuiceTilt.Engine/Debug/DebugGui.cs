@@ -12,6 +12,9 @@ public sealed class DebugGui
 
     public IReadOnlyList<DebugGuiItem> Items => _items;
 
+    /// <summary>The pixel size of the screen the overlay is drawn on; the host sets it before each pass.</summary>
+    public (int Width, int Height) ScreenSize { get; set; } = ((int)Canvas.ReferenceWidth, (int)Canvas.ReferenceHeight);
+
     public void Label(Vector2 position, string text, float fontSize = 28f, Color? color = null) =>
         _items.Add(new DebugGuiItem(position, Vector2.Zero, text, fontSize, color ?? Color.White, IsBox: false));
 

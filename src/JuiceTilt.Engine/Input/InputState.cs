@@ -6,7 +6,8 @@ namespace JuiceTilt.Engine;
 /// What the device reports this frame: the primary pointer (in reference-canvas pixels, origin at
 /// the top left), the back key, the accelerometer (g, device axes: x right, y up, z out of the
 /// screen; upright is (0, -1, 0)) and the gyroscope. The host or the input script writes raw
-/// values at any time; <see cref="BeginFrame"/> latches them so a whole frame sees one reading.
+/// values at any time; <see cref="BeginFrame"/> latches them so a whole frame sees one reading,
+/// and measures the gyroscope's rates from how far its attitude turned during the frame.
 /// </summary>
 public sealed class InputState
 {
@@ -52,7 +53,8 @@ public sealed class InputState
 
     public bool IsShaking => _shakeFrame < ShakePattern.Length;
 
-    internal void BeginFrame()
+    /// <param name="deltaSeconds">The real time the frame covers.</param>
+    internal void BeginFrame(float deltaSeconds)
     {
         PointerPosition = RawPointerPosition;
         PointerPressedThisFrame = _pendingPresses > 0;
@@ -69,5 +71,6 @@ public sealed class InputState
             Acceleration += new Vector3(ShakePattern[_shakeFrame], 0f, 0f);
             _shakeFrame++;
         }
+        Gyroscope.Measure(deltaSeconds);
     }
 }

@@ -19,7 +19,10 @@ public static class Tilt
     /// <summary>The gyroscope's attitude for that roll.</summary>
     public static Quaternion ToAttitude(float degrees) => Angles.FromZ(-degrees);
 
-    /// <summary>Holds the device at the roll: accelerometer, gravity and attitude together.</summary>
+    /// <summary>
+    /// Holds the device at the roll: accelerometer, gravity and attitude together. The gyroscope's
+    /// rotation rates follow from the attitude's change, measured at the next frame's start.
+    /// </summary>
     public static void Apply(InputState input, float degrees)
     {
         Vector3 g = ToAcceleration(degrees);

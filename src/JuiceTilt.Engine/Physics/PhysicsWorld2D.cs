@@ -21,6 +21,7 @@ public sealed class PhysicsWorld2D
     private readonly LayerMatrix _layers = new();
     private readonly TriggerTracker _triggers;
     private readonly TriggerScan _triggerScan;
+    private readonly RayCaster _rays;
     private readonly QueryReportFixtureDelegate _pointCandidate;
     private Vector2 _gravity = new(0f, -9.8f);
     private AetherVector2 _queryPoint;
@@ -36,6 +37,7 @@ public sealed class PhysicsWorld2D
         Registry = new BodyRegistry(_world, _layers);
         _triggerScan = new TriggerScan(_world, Registry, _triggers);
         _pointCandidate = PointCandidate;
+        _rays = new RayCaster(_world);
     }
 
     /// <summary>World units per second squared; straight down the screen until the device tilts.</summary>
@@ -82,6 +84,25 @@ public sealed class PhysicsWorld2D
         Collider2D? hit = _queryHit;
         _queryHit = null;
         return hit;
+    }
+
+    /// <summary>
+    /// The nearest collider (triggers included) on the layers in <paramref name="layerMask"/> that a ray
+    /// from <paramref name="origin"/> along <paramref name="direction"/> meets within <paramref name="length"/>
+    /// world units, or the default hit when it meets none. Shapes stand where the last physics step left
+    /// them; a shape holding the origin is not met, and a ray without length or direction meets nothing.
+    /// </summary>
+    public RayHit2D CastRay(Vector2 origin, Vector2 direction, float length, int layerMask = ~0)
+    {
+        Registry.ApplyPending();
+        return _rays.Nearest(origin, direction, length, layerMask);
+    }
+
+    /// <summary>Every collider the same ray meets, into <paramref name="results"/> (emptied first): nearest first, each collider once.</summary>
+    public void CastRayAll(Vector2 origin, Vector2 direction, float length, List<RayHit2D> results, int layerMask = ~0)
+    {
+        Registry.ApplyPending();
+        _rays.Every(origin, direction, length, layerMask, results);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace JuiceTilt.Engine;
 
 /// <summary>
@@ -22,4 +24,30 @@ public abstract class Drawable : Component
     /// <see cref="Mask.ShowGraphic"/>; other drawables on that object are drawn either way.
     /// </summary>
     protected internal virtual bool IsMaskGraphic => false;
+
+    /// <summary>
+    /// The box around the drawable's rectangle in world units (without a rectangle, the point where
+    /// it stands). A screen canvas covers the game's view, so its pixels count 100 to the world unit
+    /// from the view's centre, as the window shows them.
+    /// </summary>
+    public (Vector3 Min, Vector3 Max) WorldBounds
+    {
+        get
+        {
+            Canvas? canvas = null;
+            for (Transform? t = Transform; t != null; t = t.Parent) canvas = t.Owner.GetComponent<Canvas>() ?? canvas;
+            Matrix4x4 toWorld = Transform.LocalToWorld;
+            if (canvas is { WorldSpace: false })
+                toWorld *= canvas.Transform.WorldToLocal * Matrix4x4.CreateScale(1f / Sprite.PixelsPerUnit);
+            (Vector2 min, Vector2 size) = Transform is RectTransform rect ? rect.LocalRect : (Vector2.Zero, Vector2.Zero);
+            Vector3 lo = new(float.MaxValue), hi = new(float.MinValue);
+            for (int k = 0; k < 4; k++)
+            {
+                Vector3 corner = Vector3.Transform(new Vector3(min.X + (k % 2) * size.X, min.Y + (k / 2) * size.Y, 0f), toWorld);
+                lo = Vector3.Min(lo, corner);
+                hi = Vector3.Max(hi, corner);
+            }
+            return (lo, hi);
+        }
+    }
 }

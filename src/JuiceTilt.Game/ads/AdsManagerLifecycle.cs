@@ -31,7 +31,11 @@ public sealed partial class AdsManager
 
     private void OnInterstitialHidden()
     {
-        if (RunInterstitialCallback()) _timeCloseAds = GameClock;
+        if (RunInterstitialCallback())
+        {
+            _timeCloseAds = GameClock;
+            CameraUI.Ins?.Check();
+        }
         _isCanShowAOAWhenBackToGame = true;
         After(0.5, LoadInterstitial);
         AdsDuration += GameClock - _timeShowAds;
@@ -64,6 +68,7 @@ public sealed partial class AdsManager
         _timeCloseAds = GameClock;
         After(0.5, LoadRewardedAd);
         _isCanShowAOAWhenBackToGame = true;
+        CameraUI.Ins?.Check();
         AdsDuration += GameClock - _timeShowAds;
     }
 

@@ -6,8 +6,9 @@
 public static class GameBoot
 {
     /// <exception cref="CatalogueException">A catalogue file is missing or wrong; the game cannot start.</exception>
-    public static void Start(Runtime runtime)
+    public static void Start(Runtime runtime, GameSettings? settings = null)
     {
+        settings ??= new GameSettings();
         Layers.DefineProjectLayers();
         Layers.DefineProjectCollisions(runtime.Physics);
         GameContent content;
@@ -30,7 +31,7 @@ public static class GameBoot
         runtime.Scenes.Register(Constant.Home_Scene, _ => HomeSceneBuilder.Build(runtime));
         runtime.Scenes.Register(Constant.ChooseJuice_Scene, _ => ChooseJuiceSceneBuilder.Build(runtime));
         runtime.Scenes.Register(Constant.Choose_DIY_Scene, _ => ChooseDIYSceneBuilder.Build(runtime));
-        runtime.Scenes.Register(Constant.GamePlay_Scene, _ => GamePlaySceneBuilder.Build(runtime));
+        runtime.Scenes.Register(Constant.GamePlay_Scene, _ => GamePlaySceneBuilder.Build(runtime, settings));
         runtime.Scenes.Register(Constant.GamePlayDIY_Scene, _ => GamePlayDIYSceneBuilder.Build(runtime, content.Juices));
         runtime.Start(LoadingSceneBuilder.Name);
     }

@@ -8,9 +8,10 @@ public static class GamePlaySceneBuilder
     /// <summary>What a play scene is made of; the scene managers are built inactive, for DIY play to add its controller.</summary>
     public sealed record Play(GameScreen Screen, GlassBuilder.Parts Glass, SceneObject Back, PanelsBuilder.Controls Panels, SceneObject HideUI, SceneObject Managers);
 
-    public static void Build(Runtime runtime) => BuildPlay(runtime).Managers.SetActive(true);
+    public static void Build(Runtime runtime, GameSettings? settings = null) => BuildPlay(runtime, settings).Managers.SetActive(true);
 
-    public static Play BuildPlay(Runtime runtime)
+    /// <param name="settings">The run's choices: the mask-follow drink instead of the level glass when asked for.</param>
+    public static Play BuildPlay(Runtime runtime, GameSettings? settings = null)
     {
         SceneObject backdrop = UiBuilder.ScreenCanvas(runtime, "BackgroundCanvas", sortOrder: -10);
         Image background = UiBuilder.FullImage("Background", backdrop.Transform, "backgrounds/beach");
@@ -24,7 +25,9 @@ public static class GamePlaySceneBuilder
 
         SceneObject notices = SceneObject.CreateUI("Notices", screenObject.Transform);
         notices.RectTransform!.AnchoredPosition = new Vector2(0f, 260f);
-        GlassBuilder.Parts glass = GlassBuilder.Build(runtime, notices.Transform, NoticeTemplate(runtime));
+        GlassBuilder.Parts glass = settings?.Liquid == LiquidMode.MaskFollow
+            ? MaskFollowGlassBuilder.Build(runtime, notices.Transform)
+            : GlassBuilder.Build(runtime, notices.Transform, NoticeTemplate(runtime));
 
         screen.juiceType = glass.Liquid._juiceBG;
         screen.juiceBackgroundUI = background;
@@ -35,13 +38,14 @@ public static class GamePlaySceneBuilder
         hint.SceneObject.SetActive(false);
         TiltHint(runtime, screenObject.Transform, glass.Liquid);
 
-        screen.cameraPlace = CameraPlace(backdrop.Transform);
+        screen.cameraUI = CameraBackground(backdrop.Transform, screenObject);
         SceneObject inGame = SceneObject.CreateUI("InGameUI", screenObject.Transform);
         inGame.RectTransform!.Stretch();
         screen.uiInGame = inGame;
         Button back = UiBuilder.Button("Back", inGame.Transform, "ui/btn_back", new Vector2(-430f, 850f));
         back.OnClick.Add(screen.OnClick_Back);
         PanelsBuilder.Controls panels = PanelsBuilder.Build(inGame.Transform, glass.ToppingParent);
+        screen.cameraUI.noCameraHint = panels.NoCameraHint;
         (Button hide, Image open, Image closed) = UiBuilder.Switch("HideUI", screenObject.Transform, "ui/btn_hide_ui", "ui/btn_show_ui", new Vector2(450f, 860f));
         hide.OnClick.Add(screen.OnClick_ActiveUI);
         (screen.eyeOpen, screen.eyeClosed) = (open.SceneObject, closed.SceneObject);
@@ -53,6 +57,7 @@ public static class GamePlaySceneBuilder
         ui.arrScreens = [screen];
         PopupsBuilder.Build(runtime, ui, screen);
         managers.AddComponent<ShakeDetector>();
+        managers.AddComponent<CameraManager>();
         managers.AddComponent<GamePlay>();
         return new Play(screen, glass, back.SceneObject, panels, hide.SceneObject, managers);
     }
@@ -71,14 +76,15 @@ public static class GamePlaySceneBuilder
         watcher.SetActive(true);
     }
 
-    /// <summary>Where the live camera picture goes: a plain backdrop with the camera symbol.</summary>
-    private static SceneObject CameraPlace(Transform backdrop)
+    /// <summary>The live camera picture over the background picture, behind the glass; shown while the camera is the background.</summary>
+    private static CameraUI CameraBackground(Transform backdrop, SceneObject screen)
     {
-        Image plain = UiBuilder.FullImage("CameraPlace", backdrop, "ui/white");
-        plain.Color = new Color(0.16f, 0.09f, 0.19f);
-        UiBuilder.Picture("CameraIcon", plain.Transform, "backgrounds/camera_icon", new Vector2(0f, 500f));
-        plain.SceneObject.SetActive(false);
-        return plain.SceneObject;
+        SceneObject picture = SceneObject.CreateUI("CameraPicture", backdrop, active: false);
+        picture.RectTransform!.SizeDelta = new Vector2(Canvas.ReferenceWidth, Canvas.ReferenceHeight);
+        picture.AddComponent<RawImage>().HitTarget = false;
+        CameraUI camera = screen.AddComponent<CameraUI>();
+        camera.rawImage = picture.GetComponent<RawImage>();
+        return camera;
     }
 
     private static NoticeBubble NoticeTemplate(Runtime runtime)

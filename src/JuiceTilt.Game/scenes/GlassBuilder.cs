@@ -10,8 +10,8 @@
 public static class GlassBuilder
 {
     private const float HalfWidth = Canvas.ReferenceWidth / 2f;
-    private const float HalfHeight = Canvas.ReferenceHeight / 2f;
-    private const float LiquidSize = 4000f;
+    internal const float HalfHeight = Canvas.ReferenceHeight / 2f;
+    internal const float LiquidSize = 4000f;
 
     /// <summary>The glass's parts; <paramref name="Drink"/> holds the liquid and its bubbles.</summary>
     public sealed record Parts(GyroscopeMng Liquid, SceneObject Drink, Foams Foams, Transform ToppingParent, Transform NoticeParent);
@@ -80,7 +80,7 @@ public static class GlassBuilder
         return new Parts(mng, drink, foams, toppings.Transform, noticeParent);
     }
 
-    private static Foams BuildFoam(Transform glass)
+    internal static Foams BuildFoam(Transform glass)
     {
         SceneObject foam = SceneObject.CreateUI("Foam", glass, active: false);
         foam.RectTransform!.SizeDelta = new Vector2(LiquidSize, 120f);
@@ -93,7 +93,7 @@ public static class GlassBuilder
     }
 
     /// <summary>Static walls along the window's sides and bottom, reaching well above the rim.</summary>
-    private static void BuildWalls(Transform glass)
+    internal static void BuildWalls(Transform glass)
     {
         SceneObject walls = SceneObject.CreateUI("Walls", glass);
         walls.Layer = Layers.Bound.Get;
@@ -106,7 +106,7 @@ public static class GlassBuilder
         ];
     }
 
-    private static SceneObject WorldCanvas(Runtime runtime, string name, int sortOrder, Vector3 position)
+    internal static SceneObject WorldCanvas(Runtime runtime, string name, int sortOrder, Vector3 position)
     {
         SceneObject o = runtime.CreateUI(name);
         Canvas canvas = o.AddComponent<Canvas>();
@@ -126,7 +126,7 @@ public static class GlassBuilder
         return o.Transform;
     }
 
-    private static BoxCollider2D Trigger(string name, Transform parent, string tag, Layer layer, Vector2 size, Vector2 position)
+    internal static BoxCollider2D Trigger(string name, Transform parent, string tag, Layer layer, Vector2 size, Vector2 position)
     {
         SceneObject o = SceneObject.CreateUI(name, parent);
         o.Tag = tag;

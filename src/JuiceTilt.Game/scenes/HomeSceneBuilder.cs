@@ -1,6 +1,9 @@
+using Tindle.Rate;
+
 /// <summary>
-/// The home scene: backdrop with a drifting glow, the title, Play and DIY, and the music and
-/// vibration switches, all in the upper part: the medium rectangle ad takes the lower part.
+/// The home scene: backdrop with a drifting glow, the title, Play and DIY, and the music switch,
+/// the Rate us star and the vibration switch, all in the upper part: the medium rectangle ad takes
+/// the lower part. Rate us opens the rating sheet, made from its template on its own canvas.
 /// </summary>
 public static class HomeSceneBuilder
 {
@@ -17,13 +20,30 @@ public static class HomeSceneBuilder
         UiBuilder.Picture("Logo", root.Transform, "ui/title_logo", new Vector2(0f, 700f));
         UiBuilder.Button("Play", root.Transform, "ui/btn_play", new Vector2(0f, 350f)).OnClick.Add(home.OnClick_Play);
         UiBuilder.Button("DIY", root.Transform, "ui/btn_diy", new Vector2(0f, 120f)).OnClick.Add(home.DIY_OnClick);
-        var music = UiBuilder.Switch("Music", root.Transform, "ui/music_on", "ui/music_off", new Vector2(-130f, -80f));
+        var music = UiBuilder.Switch("Music", root.Transform, "ui/music_on", "ui/music_off", new Vector2(-190f, -80f));
         music.Button.OnClick.Add(home.OnClick_Music);
         (home.musicOn, home.musicOff) = (music.On, music.Off);
-        var vibration = UiBuilder.Switch("Vibration", root.Transform, "ui/vibrate_on", "ui/vibrate_off", new Vector2(130f, -80f));
+        var vibration = UiBuilder.Switch("Vibration", root.Transform, "ui/vibrate_on", "ui/vibrate_off", new Vector2(190f, -80f));
         vibration.Button.OnClick.Add(home.Vibration_OnClick);
         (home.vibrationOn, home.vibrationOff) = (vibration.On, vibration.Off);
+        home.rateUs = RateUs(runtime, root.Transform, home);
         root.SetActive(true);
+    }
+
+    /// <summary>The Rate us star with its little badge; its sheets come up on a root of their own, each with its canvas.</summary>
+    private static TindleRate RateUs(Runtime runtime, Transform home, Home handlers)
+    {
+        Button button = UiBuilder.Button("RateUs", home, "ui/star_gold", new Vector2(0f, -72f));
+        button.SceneObject.RectTransform!.SizeDelta = new Vector2(150f, 150f);
+        Image badge = UiBuilder.Picture("Badge", button.Transform, "ui/btn_pill", new Vector2(0f, -62f), new Vector2(168f, 54f));
+        UiBuilder.Text("Label", badge.Transform, "Rate us", new Vector2(0f, 2f), new Vector2(168f, 54f), 32f, FontKind.Title).Color = Color.White;
+        SceneObject sheets = runtime.CreateUI("RateSheets");
+        sheets.RectTransform!.SizeDelta = new Vector2(Canvas.ReferenceWidth, Canvas.ReferenceHeight);
+        TindleRate rate = button.SceneObject.AddComponent<TindleRate>();
+        (rate.rateTemplate, rate.canvasTrans) = (RateSheetBuilder.Build(runtime), sheets.Transform);
+        button.OnClick.Add(rate.CallRatePopup);
+        button.OnClick.Add(handlers.OnClick_RateUs);
+        return rate;
     }
 
     /// <summary>A soft glow that drifts slowly across behind the menu, on a world canvas.</summary>

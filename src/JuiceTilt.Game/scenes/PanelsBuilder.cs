@@ -7,7 +7,8 @@ public static class PanelsBuilder
 {
     private const float TileSize = 230f;
 
-    public sealed record Controls(SceneObject Toppings, ToppingUI ToppingUI, SceneObject Backgrounds);
+    /// <summary>The two groups, the topping panel, and the background panel's note shown when the computer has no camera.</summary>
+    public sealed record Controls(SceneObject Toppings, ToppingUI ToppingUI, SceneObject Backgrounds, SceneObject NoCameraHint);
 
     public static Controls Build(Transform inGame, Transform toppingParent)
     {
@@ -23,7 +24,17 @@ public static class PanelsBuilder
         backgrounds.bgTemplate = Tile<BackgroundItem>(inGame.Owner.Runtime, "BackgroundTile");
         UiBuilder.Button("BackgroundButton", backgroundGroup.Transform, "ui/btn_background", new Vector2(430f, -420f)).OnClick.Add(backgrounds.OnClick_Bg);
         backgrounds.SceneObject.SetActive(true);
-        return new Controls(toppingGroup, toppings, backgroundGroup);
+        return new Controls(toppingGroup, toppings, backgroundGroup, NoCameraHint(backgrounds.Transform));
+    }
+
+    /// <summary>A line along the background panel's bottom edge, for when the camera background has no camera to show.</summary>
+    private static SceneObject NoCameraHint(Transform panel)
+    {
+        SceneObject o = SceneObject.CreateUI("NoCamera", panel, active: false);
+        o.RectTransform!.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 16f), new Vector2(1000f, 56f));
+        Label label = o.AddComponent<Label>();
+        (label.Text, label.Font, label.FontSize, label.Color) = ("No camera found on this computer", FontKind.TextBold, 38f, UiBuilder.Plum);
+        return o;
     }
 
     private static SceneObject Group(string name, Transform parent)

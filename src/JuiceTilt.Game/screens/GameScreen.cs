@@ -11,8 +11,8 @@ public sealed class GameScreen : ScreenBase
     public SceneObject? shakeGO;
     public SceneObject? uiInGame;
 
-    /// <summary>Shown in place of the background while the camera is chosen.</summary>
-    public SceneObject? cameraPlace;
+    /// <summary>The live camera picture, shown in place of the background while the camera is chosen.</summary>
+    public CameraUI? cameraUI;
     public Foams? _foams;
     public bool isOn = true;
 
@@ -56,7 +56,7 @@ public sealed class GameScreen : ScreenBase
 
     public void ActiveCamera(bool isOn)
     {
-        cameraPlace?.SetActive(isOn);
+        cameraUI?.UseCamera(isOn);
         juiceBackgroundUI?.Enabled = !isOn;
     }
 

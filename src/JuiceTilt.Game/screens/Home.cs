@@ -1,6 +1,8 @@
+using Tindle.Rate;
+
 /// <summary>
-/// The home screen: Play (free play), DIY, and the music and vibration switches. Switch changes
-/// live in the player record and reach the disk at the next save (a pause or quit).
+/// The home screen: Play (free play), DIY, the music and vibration switches and Rate us. Switch
+/// changes live in the player record and reach the disk at the next save (a pause or quit).
 /// </summary>
 public sealed class Home : Component
 {
@@ -11,8 +13,10 @@ public sealed class Home : Component
     public Image? musicOff;
     public Image? vibrationOn;
     public Image? vibrationOff;
+    public TindleRate? rateUs;
     private DataSetting? data;
     private bool _isShowMREC;
+    private bool _isMrecHiddenForRate;
 
     static Home()
     {
@@ -36,6 +40,25 @@ public sealed class Home : Component
         if (_isShowMREC) ads.ShowMrecCustom();
         else ads.HideMRec();
     }
+
+    /// <summary>The sheet is gone: the medium rectangle it covered comes back.</summary>
+    protected override void OnFrame()
+    {
+        if (!_isMrecHiddenForRate || IsRateSheetUp) return;
+        _isMrecHiddenForRate = false;
+        AdsManager.Instance?.ShowMrecCustom();
+    }
+
+    /// <summary>Runs after Rate us has opened its sheet: the medium rectangle would lie over the sheet, so it steps aside while the sheet is up.</summary>
+    public void OnClick_RateUs()
+    {
+        HapticManager.Instance?.PlayHaptic(HapticTypes.LightImpact);
+        if (!IsRateSheetUp || AdsManager.Instance is not AdsManager { IsMrecShow: true } ads) return;
+        ads.HideMRec();
+        _isMrecHiddenForRate = true;
+    }
+
+    private bool IsRateSheetUp => rateUs?.canvasTrans?.Owner.GetComponentInChildren<RateManager>() != null;
 
     public void OnClick_Play() => Start(TypeGame.Normal, "Play_hone", "start_game", Constant.ChooseJuice_Scene);
 

@@ -1,5 +1,10 @@
-/// <summary>Small helpers shared by every screen and manager.</summary>
-public static class FrameWorkUtility
+/// <summary>
+/// Small helpers shared by every screen and manager, in families by file: showing UI groups,
+/// logging caught exceptions and layers here; numbers, text, time, random picks, delays, tweens,
+/// drawable colours, visibility, look-at turns and ray fans in the other parts. No state: a
+/// helper that waits runs as a routine of the component it is given and stops with it.
+/// </summary>
+public static partial class FrameWorkUtility
 {
     /// <summary>
     /// Shows or hides a UI group by opacity: stops its running tweens without completing them,
@@ -17,4 +22,11 @@ public static class FrameWorkUtility
 
     /// <summary>Logs a caught exception to <paramref name="log"/> (the caller's run) as one error line: "[Exception]" and its message.</summary>
     public static void Log(Log log, Exception exception) => log.Error("[Exception]{0}", exception.Message);
+
+    /// <summary>Puts <paramref name="obj"/> and everything below it on <paramref name="layer"/>, depth first.</summary>
+    public static void SetLayerRecursively(SceneObject obj, int layer)
+    {
+        obj.Layer = layer;
+        for (int i = 0; i < obj.Transform.ChildCount; i++) SetLayerRecursively(obj.Transform.GetChild(i).Owner, layer);
+    }
 }

@@ -24,6 +24,28 @@ public sealed class ProcessTests
     }
 
     [Fact]
+    public void HelpListsTheCameraAndDrinkChoices()
+    {
+        using var game = new DesktopProcess().Run(["--help"]);
+
+        Assert.True(game.ExitCode == 0, game.Output);
+        foreach (string option in new[] { "--camera", "--camera-permission", "--liquid", "auto|synthetic|none", "grant|deny", "level|mask-follow" })
+            Assert.Contains(option, game.Output, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("--camera", "webcam")]
+    [InlineData("--camera-permission", "maybe")]
+    [InlineData("--liquid", "jelly")]
+    public void AnUnknownChoiceIsRefusedWithCodeTwo(string option, string value)
+    {
+        using var game = new DesktopProcess().Run(["--headless", option, value]);
+
+        Assert.Equal(2, game.ExitCode);
+        Assert.Contains(value, game.Output, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void MalformedScriptStopsWithCodeTwoNamingTheLine()
     {
         using var game = new DesktopProcess();

@@ -60,7 +60,7 @@ public class PanelTests
         Item(0).OnClick_Item();
         Assert.Equal(3, user.DataSave.bgID);
         Assert.False(screen.juiceBackgroundUI.Enabled);
-        Assert.True(screen.cameraPlace!.ActiveSelf);
+        Assert.True(screen.cameraUI!.rawImage!.SceneObject.ActiveSelf);
     }
 
     [Fact]

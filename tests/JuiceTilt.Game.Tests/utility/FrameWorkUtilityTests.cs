@@ -31,4 +31,18 @@ public class FrameWorkUtilityTests
         Assert.Equal(LogLevel.Error, entry.Level);
         Assert.Equal("[Exception]Sound failed", entry.Message);
     }
+
+    [Fact]
+    public void A_layer_set_recursively_reaches_every_object_below()
+    {
+        using var host = new GameHost(boot: false);
+        SceneObject root = host.Runtime.Create("glass");
+        SceneObject child = SceneObject.Create("bubbles", root.Transform);
+        SceneObject grandchild = SceneObject.Create("bubble", child.Transform);
+        SceneObject sibling = host.Runtime.Create("table");
+
+        FrameWorkUtility.SetLayerRecursively(root, 12);
+
+        Assert.Equal([12, 12, 12, 0], new[] { root, child, grandchild, sibling }.Select(o => o.Layer));
+    }
 }
