@@ -53,13 +53,7 @@ public class DIYFlowTests
         Assert.Equal(TypeStepDIY.FillAndDrink, DiyPlay.Diy.TypeStepDIY);
         Assert.Single(DiyPlay.Saved);
 
-        play.RunUntil(() => !glass.isRestarting, 12);
-        host.Tilt(120);
-        play.RunUntil(() => host.Log.Traces("drink").Contains("finish"), 10);
-        host.Tilt(0);
-        play.Run(1.5);
-        play.Tap("OnClick_Later");
-        play.Tap("OnClick_Back");
+        DrinkUpAndGoBack(play, glass);
         play.RunUntil(() => host.ActiveScene == Constant.Choose_DIY_Scene, 10);
         play.Run(0.1);
 
@@ -99,17 +93,23 @@ public class DIYFlowTests
         Assert.True(diy._foam!.ActiveSelf);
         Assert.Equal(["STEP FillAndDrink"], host.Log.Traces("diy"));
 
-        play.Run(11);
-        host.Tilt(120);
-        play.RunUntil(() => host.Log.Traces("drink").Contains("finish"), 10);
-        host.Tilt(0);
-        play.Run(1.5);
-        play.Tap("OnClick_Later");
-        play.Tap("OnClick_Back");
+        DrinkUpAndGoBack(play, host.Runtime.FindFirst<GyroscopeMng>()!);
         Assert.Equal(Constant.Choose_DIY_Scene, host.ActiveScene);
         Assert.Equal(2, DiyPlay.Saved.Count);
         Assert.True(DiyPlay.Saved[1].IsLock);
         Assert.Equal([2, 0, 2], DiyPlay.Saved[1].ItemToppings);
         Assert.Contains(AdsHost.Events(host), e => e.Name == "DIY_cup_1");
+    }
+
+    /// <summary>Waits for the refill, tips the glass empty, answers the rating panel with Later and presses back.</summary>
+    private static void DrinkUpAndGoBack(DiyPlay play, GyroscopeMng glass)
+    {
+        play.RunUntil(() => !glass.isRestarting, 12);
+        play.Host.Tilt(120);
+        play.RunUntil(() => play.Host.Log.Traces("drink").Contains("finish"), 10);
+        play.Host.Tilt(0);
+        play.Run(1.5);
+        play.Tap("OnClick_Later");
+        play.Tap("OnClick_Back");
     }
 }
