@@ -10,6 +10,11 @@ public static class GameLauncher
 {
     public static int Run(DesktopOptions options)
     {
+        if (DataFolder.Problem(options.DataDir) is string problem)
+        {
+            Console.Error.WriteLine($"ERROR {problem}");
+            return 2;
+        }
         IReadOnlyList<ScriptAction>? script = null;
         if (options.ScriptFile != null)
         {

@@ -13,13 +13,16 @@ public sealed class PreferenceStore
     private readonly List<string> _changed = [];
     private readonly string _path;
     private readonly Log _log;
+    private readonly StoreFile _file;
 
     public PreferenceStore(string path, Log log, TimeProvider clock)
     {
         _path = path;
         _log = log;
-        JsonElement? root = StoreFile.Read(path, log, clock);
+        _file = new StoreFile(path, log, clock);
+        JsonElement? root = _file.Read();
         if (root == null) return;
+        bool dropped = false;
         foreach (JsonProperty p in root.Value.EnumerateObject())
         {
             object? value = p.Value.ValueKind switch
@@ -30,8 +33,13 @@ public sealed class PreferenceStore
                 _ => null,
             };
             if (value != null) _values[p.Name] = value;
-            else log.Warning("{0}: ignored the value of '{1}', which is not a string or a number", path, p.Name);
+            else
+            {
+                log.Warning("{0}: ignored the value of '{1}', which is not a string or a number", path, p.Name);
+                dropped = true;
+            }
         }
+        if (dropped) _file.KeepCopy("values of the wrong kind were dropped");
     }
 
     public string FilePath => _path;
@@ -75,15 +83,7 @@ public sealed class PreferenceStore
             }
             w.WriteEndObject();
         }
-        try
-        {
-            AtomicFile.WriteAllText(_path, System.Text.Encoding.UTF8.GetString(buffer.ToArray()));
-        }
-        catch (IOException e)
-        {
-            _log.Error("Could not write {0}: {1}", _path, e.Message);
-            return;
-        }
+        if (!_file.Write(System.Text.Encoding.UTF8.GetString(buffer.ToArray()))) return;
         foreach (string key in _changed) _log.Trace("save", key);
         _changed.Clear();
     }

@@ -13,22 +13,27 @@ public sealed class SaveStore
 {
     private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
     private readonly JsonObject _values = [];
-    private readonly string _path;
     private readonly Log _log;
+    private readonly StoreFile _file;
 
     public SaveStore(string path, Log log, TimeProvider clock)
     {
-        _path = path;
         _log = log;
-        JsonElement? root = StoreFile.Read(path, log, clock);
+        _file = new StoreFile(path, log, clock);
+        JsonElement? root = _file.Read();
         if (root == null) return;
+        bool dropped = false;
         foreach (JsonProperty p in root.Value.EnumerateObject())
         {
             if (p.Value.ValueKind == JsonValueKind.Object && p.Value.TryGetProperty("type", out _) && p.Value.TryGetProperty("value", out _))
                 _values[p.Name] = JsonNode.Parse(p.Value.GetRawText());
             else
+            {
                 log.Warning("{0}: ignored '{1}', which is not a typed value", path, p.Name);
+                dropped = true;
+            }
         }
+        if (dropped) _file.KeepCopy("entries that are not typed values were dropped");
     }
 
     public bool HasKey(string key) => _values.ContainsKey(key);
@@ -65,7 +70,7 @@ public sealed class SaveStore
         if (_values[key] is not JsonObject entry || entry["value"] is not JsonNode value) return defaultValue;
         if ((string?)entry["type"] != type)
         {
-            _log.Warning("{0}: '{1}' holds a {2}, not a {3}; the default is used", _path, key, (string?)entry["type"], type);
+            _log.Warning("{0}: '{1}' holds a {2}, not a {3}; the default is used", _file.Path, key, (string?)entry["type"], type);
             return defaultValue;
         }
         try
@@ -74,21 +79,13 @@ public sealed class SaveStore
         }
         catch (Exception e) when (e is FormatException or InvalidOperationException)
         {
-            _log.Warning("{0}: '{1}' could not be read as a {2}; the default is used", _path, key, type);
+            _log.Warning("{0}: '{1}' could not be read as a {2}; the default is used", _file.Path, key, type);
             return defaultValue;
         }
     }
 
     private void Flush(string key)
     {
-        try
-        {
-            AtomicFile.WriteAllText(_path, _values.ToJsonString(Indented));
-            _log.Trace("save", key);
-        }
-        catch (IOException e)
-        {
-            _log.Error("Could not write {0}: {1}", _path, e.Message);
-        }
+        if (_file.Write(_values.ToJsonString(Indented))) _log.Trace("save", key);
     }
 }

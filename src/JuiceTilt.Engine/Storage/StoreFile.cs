@@ -4,14 +4,27 @@ using System.Text.Json;
 namespace JuiceTilt.Engine;
 
 /// <summary>
-/// Reads a store's JSON object from disk. A missing file is an empty store. A file that cannot be
-/// read or parsed is never overwritten: it is renamed aside with a timestamp, an error names both
-/// files, and the game goes on with an empty store.
+/// Reads and writes a store's JSON object file. A missing file is an empty store. A file that
+/// cannot be read or parsed is never overwritten: it is renamed aside with a timestamp (copied when
+/// it cannot be moved), an error names both files, and the game goes on with an empty store; when
+/// it can be neither moved nor copied, or the path is a folder, the store is not written this run.
+/// A failed write is said once as an error (progress is not saved while it lasts), then quietly.
 /// </summary>
-internal static class StoreFile
+internal sealed class StoreFile(string path, Log log, TimeProvider clock)
 {
-    public static JsonElement? Read(string path, Log log, TimeProvider clock)
+    private bool _protected;
+    private bool _failing;
+
+    public string Path => path;
+
+    public JsonElement? Read()
     {
+        if (Directory.Exists(path))
+        {
+            log.Error("{0} is a folder, not a file: nothing is read from it or saved to it", path);
+            _protected = true;
+            return null;
+        }
         if (!File.Exists(path)) return null;
         try
         {
@@ -23,25 +36,62 @@ internal static class StoreFile
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
-            string aside = MoveAside(path, clock);
-            log.Error("Could not read {0} ({1}); it was kept as {2} and a new one is started", path, e.Message, aside);
+            string? aside = KeepAside(move: true);
+            if (aside != null) log.Error("Could not read {0} ({1}); it was kept as {2} and a new one is started", path, e.Message, aside);
             return null;
         }
     }
 
-    private static string MoveAside(string path, TimeProvider clock)
+    /// <summary>Keeps a copy of the file as it is before values it holds are dropped (wrong types); logs where.</summary>
+    public void KeepCopy(string reason)
+    {
+        if (KeepAside(move: false) is string copy) log.Warning("{0}: {1}; the file as it was is kept as {2}", path, reason, copy);
+    }
+
+    /// <summary>Writes <paramref name="text"/> atomically; false when the store is protected or the write failed.</summary>
+    public bool Write(string text)
+    {
+        if (_protected) return false;
+        try
+        {
+            AtomicFile.WriteAllText(path, text);
+            if (_failing) log.Info("{0} can be written again", path);
+            _failing = false;
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (!_failing) log.Error("Could not write {0} ({1}): progress is not saved while this lasts", path, e.Message);
+            else log.Debug($"Could not write {path}: {e.Message}");
+            _failing = true;
+            return false;
+        }
+    }
+
+    private string? KeepAside(bool move)
     {
         string stamp = clock.GetUtcNow().ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         string aside = $"{path}.unreadable-{stamp}";
         for (int n = 2; File.Exists(aside); n++) aside = $"{path}.unreadable-{stamp}-{n}";
         try
         {
-            File.Move(path, aside);
+            if (move) File.Move(path, aside);
+            else File.Copy(path, aside);
+            return aside;
         }
-        catch (IOException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            File.Copy(path, aside);
+            try
+            {
+                File.Copy(path, aside);
+                return aside;
+            }
+            catch (Exception again) when (again is IOException or UnauthorizedAccessException)
+            {
+                _protected = true;
+                log.Error("{0} cannot be kept aside ({1}); it is left as it is and not written over this run", path, again.Message);
+                return null;
+            }
         }
-        return aside;
     }
 }

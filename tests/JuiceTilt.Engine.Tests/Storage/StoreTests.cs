@@ -93,4 +93,52 @@ public class StoreTests : IDisposable
         Assert.Equal(7, again.Load("missing", 7));
         Assert.Contains("when", _memory.Traces("save"));
     }
+
+    [Fact]
+    public void A_planted_link_at_the_old_temporary_name_is_never_followed_and_leaves_no_temporary_file()
+    {
+        string target = Path.Combine(_dir, "victim.txt");
+        File.WriteAllText(target, "keep me");
+        File.CreateSymbolicLink(PrefsPath + ".tmp", target);
+        var prefs = new PreferenceStore(PrefsPath, _log, TimeProvider.System);
+        prefs.SetInt("CountOpenApp", 1);
+        prefs.Flush();
+        prefs.Flush();
+        Assert.Equal("keep me", File.ReadAllText(target));
+        Assert.Equal(1, new PreferenceStore(PrefsPath, _log, TimeProvider.System).GetInt("CountOpenApp"));
+        Assert.Equal([PrefsPath + ".tmp"], Directory.GetFiles(_dir).Where(f => f.EndsWith(".tmp", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void Values_of_the_wrong_kind_are_dropped_with_a_warning_and_the_file_is_kept_as_it_was()
+    {
+        const string content = "{\"CountOpenApp\":[7],\"name\":\"x\"}";
+        File.WriteAllText(PrefsPath, content);
+        var prefs = new PreferenceStore(PrefsPath, _log, TimeProvider.System);
+        Assert.Equal("x", prefs.GetString("name"));
+        prefs.Flush();
+        string[] copies = Directory.GetFiles(_dir, "prefs.json.unreadable-*");
+        Assert.Equal(content, File.ReadAllText(Assert.Single(copies)));
+        Assert.Contains(_memory.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("CountOpenApp", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_store_that_cannot_be_written_says_so_once_and_a_folder_in_its_place_is_left_alone()
+    {
+        string blocked = Path.Combine(_dir, "not-a-folder");
+        File.WriteAllText(blocked, "");
+        var prefs = new PreferenceStore(Path.Combine(blocked, "prefs.json"), _log, TimeProvider.System);
+        for (int i = 0; i < 3; i++)
+        {
+            prefs.SetInt("CountOpenApp", i);
+            prefs.Flush();
+        }
+        Assert.Single(_memory.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("progress is not saved", StringComparison.Ordinal));
+
+        Directory.CreateDirectory(PrefsPath);
+        var saves = new SaveStore(PrefsPath, _log, TimeProvider.System);
+        saves.Save("IsRemoveAds", true);
+        Assert.True(Directory.Exists(PrefsPath));
+        Assert.Contains(_memory.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("is a folder", StringComparison.Ordinal));
+    }
 }

@@ -81,4 +81,25 @@ public class PlayerDataTests
             GameHost.DeleteDir(dir);
         }
     }
+
+    [Fact]
+    public void A_stored_record_with_null_lists_is_repaired_with_warnings_and_saved_whole_again()
+    {
+        string dir = GameHost.NewDataDir();
+        Directory.CreateDirectory(dir);
+        string stored = Convert.ToBase64String(Encoding.UTF8.GetBytes("{\"listToppingUnlock\":null,\"listBgUnlock\":null,\"DataDIYs\":[null,{\"IDJuice\":2,\"ItemToppings\":null}]}"));
+        File.WriteAllText(Path.Combine(dir, "prefs.json"), $"{{\"DataUser\":\"{stored}\"}}");
+        using var host = new GameHost(dir, ownsDir: true);
+        host.StartFreePlay();
+        host.Run(1);
+        Assert.Equal([0], User.DataSave.listToppingUnlock);
+        Assert.Equal([1], User.DataSave.listBgUnlock);
+        DataDIY drink = Assert.Single(User.DataSave.DataDIYs);
+        Assert.Empty(drink.ItemToppings);
+        Assert.Equal(4, host.Log.Entries.Count(e => e.Level == LogLevel.Warning && e.Message.StartsWith("DataUser:", StringComparison.Ordinal)));
+        Assert.DoesNotContain(host.Log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("Exception", StringComparison.Ordinal));
+        User.ChangeBg(2);
+        string json = Encoding.UTF8.GetString(Convert.FromBase64String(host.Runtime.Prefs.GetString("DataUser")));
+        Assert.Contains("\"listToppingUnlock\":[0],\"listBgUnlock\":[1]", json, StringComparison.Ordinal);
+    }
 }

@@ -1,0 +1,33 @@
+using JuiceTilt.Desktop;
+
+namespace JuiceTilt.Desktop.Tests.Launcher;
+
+/// <summary>Which --data-dir values a run refuses before starting, and which it takes (creating the folder).</summary>
+public sealed class DataFolderTests
+{
+    [Theory]
+    [InlineData("", "is empty")]
+    [InlineData("   ", "is empty")]
+    [InlineData("/dev/null", "is a file")]
+    [InlineData("FILE", "is a file")]
+    [InlineData("FILE/saves", "cannot be used")]
+    public void An_unusable_folder_is_refused_with_a_reason(string dir, string reason)
+    {
+        // FILE stands for a regular file made for the test.
+        string file = Path.GetTempFileName();
+        string? problem = DataFolder.Problem(dir.Replace("FILE", file, StringComparison.Ordinal));
+        File.Delete(file);
+        Assert.NotNull(problem);
+        Assert.Contains(reason, problem, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void An_over_long_path_is_refused_and_a_missing_folder_is_made()
+    {
+        Assert.Contains("cannot be used", DataFolder.Problem(Path.Combine(Path.GetTempPath(), new string('x', 5000))), StringComparison.Ordinal);
+        string fresh = Path.Combine(Path.GetTempPath(), "juicetilt-desktop-tests-" + Guid.NewGuid().ToString("N"), "inner");
+        Assert.Null(DataFolder.Problem(fresh));
+        Assert.True(Directory.Exists(fresh));
+        Directory.Delete(Path.GetDirectoryName(fresh)!, recursive: true);
+    }
+}
