@@ -68,6 +68,15 @@ public class InputScriptTests
     [InlineData("{\"at\":1,\"hold\":[1,2]}", "line 2: \"hold\" needs \"for\"")]
     [InlineData("{\"at\":1,\"key\":\"F5\"}", "line 2: unknown key 'F5'")]
     [InlineData("{\"at\":1,\"tap\":[1]}", "line 2: expected an array of 2 numbers")]
+    [InlineData("{\"at\":1e300,\"shake\":true}", "line 2: \"at\" must be a number from 0 to 86400")]
+    [InlineData("{\"at\":-1,\"shake\":true}", "line 2: \"at\" must be a number from 0 to 86400")]
+    [InlineData("{\"at\":1,\"tilt\":1e39}", "line 2: \"tilt\" must be a number from -360 to 360")]
+    [InlineData("{\"at\":1,\"accel\":[0,1e39,0]}", "line 2: \"accel\" must be a number")]
+    [InlineData("{\"at\":1,\"hold\":[5,5],\"for\":-2}", "line 2: \"for\" must be a number from 0 to 86400")]
+    [InlineData("{\"at\":1,\"tap\":[5,5],\"for\":2}", "line 2: only \"hold\" takes \"for\"")]
+    [InlineData("{\"at\":1,\"tap\":[5,5],\"index\":2}", "line 2: only a tap by handler name takes \"index\"")]
+    [InlineData("{\"at\":1,\"tap\":[5000,5]}", "line 2: \"x\" must be a number from 0 to 1080")]
+    [InlineData("{\"at\":1,\"tap\":\"OnClick_Play\",\"index\":-1}", "line 2: \"index\" must be a number from 0 to 1000")]
     public void A_bad_line_is_an_error_naming_the_file_and_line(string line, string expected)
     {
         var e = Assert.Throws<InputScriptException>(() => InputScript.Parse(["{\"at\":0,\"tilt\":0}", line], "run.jsonl"));
