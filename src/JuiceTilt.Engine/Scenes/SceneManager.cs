@@ -25,6 +25,9 @@ public sealed class SceneManager
     /// <summary>Raised after a scene has been built and become active.</summary>
     public event Action<Scene>? SceneActivated;
 
+    /// <summary>Raised just before a scene's objects are destroyed, while they are still whole (kept objects can take theirs back).</summary>
+    public event Action<Scene>? SceneClosing;
+
     public Scene Active { get; private set; }
     public Scene Kept { get; }
 
@@ -67,6 +70,7 @@ public sealed class SceneManager
     {
         if (!CheckRegistered(name)) return;
         Scene old = Active;
+        SceneClosing?.Invoke(old);
         old.IsLoaded = false;
         for (int i = old.Roots.Count - 1; i >= 0; i--) _runtime.Lifecycle.DestroyNow(old.Roots[i]);
         _runtime.Lifecycle.FlushDestroys();

@@ -27,6 +27,7 @@ public sealed class PoolManager : Component
             return;
         }
         SceneObject.KeepAcrossLoads();
+        Runtime.Scenes.SceneClosing += TakeBackBubbles;
         foreach (PoolObject entry in _poolObjects)
         {
             for (int i = 0; i < entry.initCreate; i++)
@@ -47,6 +48,26 @@ public sealed class PoolManager : Component
         created.Transform.Rotation = Quaternion.Identity;
         return created;
     }
+
+    /// <summary>
+    /// Before a scene goes, the bubbles rising in it come back to the pool, so the next scene
+    /// reuses them instead of finding them destroyed; any destroyed anyway are forgotten.
+    /// </summary>
+    private void TakeBackBubbles(Scene closing)
+    {
+        foreach (PoolObject entry in _poolObjects)
+        {
+            entry.lstObjectWasPool.RemoveAll(static o => o.IsDestroyed);
+            foreach (SceneObject bubble in entry.lstObjectWasPool)
+            {
+                if (bubble.Transform.Parent == Transform) continue;
+                bubble.SetActive(false);
+                bubble.Transform.SetParent(Transform, keepWorld: true);
+            }
+        }
+    }
+
+    protected override void OnDestroyed() => Runtime.Scenes.SceneClosing -= TakeBackBubbles;
 
     public SceneObject SpawnFXByType(TypePool _typePool, Transform? parent, Vector3 pos, Quaternion quater)
     {

@@ -59,4 +59,25 @@ public class DrinkPoolTests
         Assert.Null(first.SpawnObject(null));
         Assert.True(host.Log.Contains("template is missing"));
     }
+
+    [Fact]
+    public void Bubbles_rising_when_a_scene_goes_come_back_to_their_pools_for_the_next_visit()
+    {
+        using var host = new GameHost();
+        host.StartFreePlay();
+        host.Run(12);
+        int grown = host.Log.Entries.Count(e => e.Message.StartsWith("INIT POOL INSTACE", StringComparison.Ordinal));
+        int pooled = PoolManager.Instance!._poolObjects.Sum(p => p.lstObjectWasPool.Count);
+
+        host.Runtime.Scenes.LoadNow(Constant.ChooseJuice_Scene);
+        host.Run(0.5);
+        GameManager.Instance!.StartGame(DataManager.Instance!.GetAsset<Juice>()!.GetItem(0)!);
+        host.Run(12);
+        Assert.Equal(Constant.GamePlay_Scene, host.ActiveScene);
+        Assert.All(PoolManager.Instance._poolObjects, p => Assert.DoesNotContain(p.lstObjectWasPool, o => o.IsDestroyed));
+        // The second visit reuses the first one's bubbles: at most a few more, where the random kinds ask for them.
+        int grownAgain = host.Log.Entries.Count(e => e.Message.StartsWith("INIT POOL INSTACE", StringComparison.Ordinal)) - grown;
+        Assert.InRange(grownAgain, 0, 6);
+        Assert.Equal(pooled + grownAgain, PoolManager.Instance._poolObjects.Sum(p => p.lstObjectWasPool.Count));
+    }
 }
