@@ -86,6 +86,8 @@ public sealed class CatalogueLoader
         }
         using (doc)
         {
+            if (doc.RootElement.ValueKind != JsonValueKind.Object)
+                throw new CatalogueException($"{file}: not a JSON object with a \"{listName}\" list");
             if (!doc.RootElement.TryGetProperty(listName, out JsonElement list) || list.ValueKind != JsonValueKind.Array)
                 throw new CatalogueException($"{file}: no \"{listName}\" list");
             int index = 0;

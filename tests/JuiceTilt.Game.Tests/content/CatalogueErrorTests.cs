@@ -6,6 +6,8 @@ public class CatalogueErrorTests
         { "juices.json", "broken", "catalogue/juices.json: broken JSON" },
         { "backgrounds.json", "missing", "catalogue/backgrounds.json: cannot be read" },
         { "juices.json", "bad colour", "catalogue/juices.json, entry 0: \"color\" must be" },
+        { "juices.json", "[]", "catalogue/juices.json: not a JSON object with a \"juiceContents\" list" },
+        { "backgrounds.json", "42", "catalogue/backgrounds.json: not a JSON object" },
     };
 
     [Theory]
@@ -19,6 +21,7 @@ public class CatalogueErrorTests
             case "gap": File.WriteAllText(path, File.ReadAllText(path).Replace("\"id\": 2,", "\"id\": 3,").Replace("\"id\":2,", "\"id\":3,")); break;
             case "broken": File.WriteAllText(path, File.ReadAllText(path)[..200]); break;
             case "missing": File.Delete(path); break;
+            case "[]" or "42": File.WriteAllText(path, fault); break;
             default: File.WriteAllText(path, ReplaceFirstColour(File.ReadAllText(path))); break;
         }
         try
