@@ -27,12 +27,12 @@ public sealed class Runtime : IDisposable
         Options = options;
         Directory.CreateDirectory(options.DataDir);
         if (options.ConsoleLevel is LogLevel console) Log.AddSink(new ConsoleLogSink(), console);
+        if (options.KeepLogInMemory) Log.AddSink(Memory, LogLevel.Debug);
         if (options.FileLevel is LogLevel file)
         {
-            _fileSink = new FileLogSink(Path.Combine(options.DataDir, "logs", "juicetilt.log"));
-            Log.AddSink(_fileSink, file);
+            _fileSink = FileLogSink.Open(Path.Combine(options.DataDir, "logs", "juicetilt.log"), options.WallClock, () => Clock.UnscaledTime, Log);
+            if (_fileSink != null) Log.AddSink(_fileSink, file);
         }
-        if (options.KeepLogInMemory) Log.AddSink(Memory, LogLevel.Debug);
         Random = new GameRandom(options.Seed);
         Lifecycle = new Lifecycle(this);
         Routines = new RoutineScheduler(this);
