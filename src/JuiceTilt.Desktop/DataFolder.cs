@@ -1,8 +1,12 @@
 namespace JuiceTilt.Desktop;
 
-/// <summary>Checks the player's folder (--data-dir) before a run uses it.</summary>
+/// <summary>Checks the player's folder (--data-dir) before a run uses it, and keeps it to one running game.</summary>
 public static class DataFolder
 {
+    // What opening a file held by another game reports: Windows' sharing violation, or the lock's "would block" elsewhere.
+    private const int SharingViolation = unchecked((int)0x80070020);
+    private const int LockedByOther = 11;
+
     /// <summary>Why <paramref name="dir"/> cannot hold the player's files, or null when it can (it is created when missing).</summary>
     public static string? Problem(string dir)
     {
@@ -17,6 +21,28 @@ public static class DataFolder
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             return $"--data-dir '{dir}' cannot be used: {e.Message}";
+        }
+    }
+
+    /// <summary>
+    /// Claims the folder for this run: a lock file held open without sharing until the run ends.
+    /// Null when another running game holds it (or the folder cannot take the lock file, which then goes unclaimed).
+    /// </summary>
+    public static FileStream? Claim(string dir, out bool heldElsewhere)
+    {
+        heldElsewhere = false;
+        try
+        {
+            return new FileStream(Path.Combine(dir, "juicetilt.lock"), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (IOException e) when (e.GetType() == typeof(IOException) && e.HResult is SharingViolation or LockedByOther)
+        {
+            heldElsewhere = true;
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
         }
     }
 }

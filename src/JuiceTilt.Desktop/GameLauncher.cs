@@ -15,6 +15,12 @@ public static class GameLauncher
             Console.Error.WriteLine($"ERROR {problem}");
             return 2;
         }
+        using FileStream? claim = DataFolder.Claim(options.DataDir, out bool heldElsewhere);
+        if (heldElsewhere)
+        {
+            Console.Error.WriteLine($"ERROR Another JuiceTilt is running with the data folder '{options.DataDir}'; one game a folder keeps the saves whole");
+            return 2;
+        }
         IReadOnlyList<ScriptAction>? script = null;
         if (options.ScriptFile != null)
         {

@@ -30,4 +30,22 @@ public sealed class DataFolderTests
         Assert.True(Directory.Exists(fresh));
         Directory.Delete(Path.GetDirectoryName(fresh)!, recursive: true);
     }
+
+    [Fact]
+    public void A_folder_is_claimed_by_one_game_at_a_time_and_free_again_when_it_ends()
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "juicetilt-desktop-tests-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        using (FileStream? first = DataFolder.Claim(dir, out bool busy))
+        {
+            Assert.NotNull(first);
+            Assert.False(busy);
+            Assert.Null(DataFolder.Claim(dir, out bool second));
+            Assert.True(second);
+        }
+        using (FileStream? again = DataFolder.Claim(dir, out bool busy)) Assert.NotNull(again);
+        Assert.Null(DataFolder.Claim("/proc/self", out bool proc));
+        Assert.False(proc);
+        Directory.Delete(dir, recursive: true);
+    }
 }
