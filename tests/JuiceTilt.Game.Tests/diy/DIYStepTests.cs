@@ -10,6 +10,17 @@ public class DIYStepTests
         return play;
     }
 
+    /// <summary>A new drink on juice <paramref name="juice"/>, its pour skipped, the topping panel open.</summary>
+    private static DiyPlay AtToppings(GameHost host, int juice = 0)
+    {
+        DiyPlay play = NewDrink(host);
+        play.Tap("Select_OnClick", juice);
+        play.Tap("OK_OnClick");
+        DiyPlay.Diy.NextStep(TypeStepDIY.AddTopping);
+        play.Run(0.5);
+        return play;
+    }
+
     [Fact]
     public void Each_step_shows_its_own_panel_and_the_drinking_controls_only_come_with_fill_and_drink()
     {
@@ -104,10 +115,7 @@ public class DIYStepTests
     public void Back_in_the_toppings_step_leaves_the_new_drink_unsaved()
     {
         using var host = new GameHost();
-        DiyPlay play = NewDrink(host);
-        play.Tap("OK_OnClick");
-        DiyPlay.Diy.NextStep(TypeStepDIY.AddTopping);
-        play.Run(0.5);
+        DiyPlay play = AtToppings(host);
         play.Tap("OnClick_Item", 1);
         play.Tap("OnClick_Item", 2);
         Assert.Equal([1, 2], DiyPlay.Diy._dataDIY!.ItemToppings);
@@ -121,11 +129,7 @@ public class DIYStepTests
     public void Closing_the_finished_cocktail_saves_it_once_and_opens_the_list()
     {
         using var host = new GameHost();
-        DiyPlay play = NewDrink(host);
-        play.Tap("Select_OnClick", 6);
-        play.Tap("OK_OnClick");
-        DiyPlay.Diy.NextStep(TypeStepDIY.AddTopping);
-        play.Run(0.5);
+        DiyPlay play = AtToppings(host, juice: 6);
         play.Tap("OnClick_Item", 2);
         DiyPlay.Diy.NextStep(TypeStepDIY.Shake);
         DiyPlay.Diy.NextStep(TypeStepDIY.CocktailReady);
@@ -161,10 +165,7 @@ public class DIYStepTests
     public void A_new_drinks_toppings_are_dropped_in_again_for_drinking_and_none_is_lost_on_the_way_down()
     {
         using var host = new GameHost();
-        DiyPlay play = NewDrink(host);
-        play.Tap("OK_OnClick");
-        DiyPlay.Diy.NextStep(TypeStepDIY.AddTopping);
-        play.Run(0.5);
+        DiyPlay play = AtToppings(host);
         for (int i = 0; i < 8; i++)
         {
             play.Tap("OnClick_Item", i % 3);
