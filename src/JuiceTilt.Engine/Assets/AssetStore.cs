@@ -62,7 +62,8 @@ public sealed class AssetStore
         return clip;
     }
 
-    private static Sprite MissingSprite(string name)
+    /// <summary>The magenta and black checker shown in place of a picture that cannot be had.</summary>
+    public static Sprite MissingSprite(string name)
     {
         const int size = 64, cell = 16;
         var texture = new Texture(name, size, size);

@@ -28,7 +28,7 @@ internal sealed class StoreFile(string path, Log log, TimeProvider clock)
         if (!File.Exists(path)) return null;
         try
         {
-            string text = File.ReadAllText(path);
+            string text = SizedFile.ReadAllText(path, SizedFile.StoreLimit);
             using JsonDocument doc = JsonDocument.Parse(text);
             if (doc.RootElement.ValueKind != JsonValueKind.Object)
                 throw new JsonException("the file does not hold a JSON object");

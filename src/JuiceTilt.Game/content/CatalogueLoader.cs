@@ -42,7 +42,7 @@ public sealed class CatalogueLoader
                 name = Text(e, "name", at),
                 iconTopping = Picture(e, "iconTopping", at),
                 sprTopping = Picture(e, "sprTopping", at),
-                template = ToppingTemplates.Build(_runtime, id, Member(e, "template", at), at),
+                template = ToppingTemplates.Build(this, _runtime, id, Member(e, "template", at), at),
                 isLock = Member(e, "isLock", at).GetBoolean(),
             });
         });
@@ -61,7 +61,7 @@ public sealed class CatalogueLoader
                 id = id,
                 name = Text(e, "name", at),
                 iconUI = Picture(e, "iconUI", at),
-                imgBg = picture.Length == 0 ? null : _runtime.Assets.Sprite(picture),
+                imgBg = picture.Length == 0 ? null : PictureNamed(picture, $"{at}, \"imgBg\""),
                 isLock = Member(e, "isLock", at).GetBoolean(),
             });
         });
@@ -74,7 +74,7 @@ public sealed class CatalogueLoader
         JsonDocument doc;
         try
         {
-            doc = JsonDocument.Parse(File.ReadAllText(path));
+            doc = JsonDocument.Parse(SizedFile.ReadAllText(path, SizedFile.CatalogueLimit));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -155,14 +155,29 @@ public sealed class CatalogueLoader
         return id;
     }
 
-    private Sprite Picture(JsonElement e, string name, string at) => _runtime.Assets.Sprite(Text(e, name, at));
+    private Sprite Picture(JsonElement e, string name, string at) => PictureNamed(Text(e, name, at), $"{at}, \"{name}\"");
 
-    private static Color ColorOf(JsonElement e, string name, string at)
+    /// <summary>The picture images/NAME.png; a name that leads out of the images folder is refused and shown as missing.</summary>
+    internal Sprite PictureNamed(string picture, string at)
+    {
+        string images = Path.GetFullPath(_runtime.Assets.PathOf("images")) + Path.DirectorySeparatorChar;
+        if (picture.Length > 0 && Path.GetFullPath(Path.Combine(images, picture + ".png")).StartsWith(images, StringComparison.Ordinal))
+            return _runtime.Assets.Sprite(picture);
+        _runtime.Log.Error("{0}: the picture '{1}' is not a name inside images/; it is shown as missing", at, picture);
+        return AssetStore.MissingSprite(picture);
+    }
+
+    private Color ColorOf(JsonElement e, string name, string at)
     {
         JsonElement c = Member(e, name, at);
         if (c.ValueKind != JsonValueKind.Array || c.GetArrayLength() is not (3 or 4))
             throw new CatalogueException($"{at}: \"{name}\" must be [r, g, b] or [r, g, b, a]");
         float[] v = c.EnumerateArray().Select(static x => (float)x.GetDouble()).ToArray();
+        if (v.Any(static x => !(x >= 0f && x <= 1f)))
+        {
+            _runtime.Log.Error("{0}: \"{1}\" {2} holds a value outside 0 to 1; white is used", at, name, c.GetRawText());
+            return Color.White;
+        }
         return new Color(v[0], v[1], v[2], v.Length == 4 ? v[3] : 1f);
     }
 }

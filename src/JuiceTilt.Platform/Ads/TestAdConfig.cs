@@ -29,7 +29,7 @@ public sealed record TestAdConfig(TestAdSettings Mediation, TestAdSettings Backf
         JsonDocument doc;
         try
         {
-            doc = JsonDocument.Parse(File.ReadAllText(path));
+            doc = JsonDocument.Parse(SizedFile.ReadAllText(path, SizedFile.SettingsLimit));
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {

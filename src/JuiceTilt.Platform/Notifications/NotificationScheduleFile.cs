@@ -40,7 +40,7 @@ internal sealed class NotificationScheduleFile(string dataDir, Log log, TimeProv
         string? problem;
         try
         {
-            schedule = JsonSerializer.Deserialize<NotificationSchedule>(File.ReadAllText(_path), Json);
+            schedule = JsonSerializer.Deserialize<NotificationSchedule>(SizedFile.ReadAllText(_path, SizedFile.SettingsLimit), Json);
             problem = schedule == null ? "it holds null" : schedule.Problem();
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)

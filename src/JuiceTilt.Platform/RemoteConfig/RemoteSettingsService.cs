@@ -84,7 +84,7 @@ public sealed class RemoteSettingsService(string dataDir, Log log, TimeProvider 
 
     private (Dictionary<string, string> Values, DateTime? ThrottledUntil) Read()
     {
-        using JsonDocument doc = JsonDocument.Parse(File.ReadAllText(FilePath));
+        using JsonDocument doc = JsonDocument.Parse(SizedFile.ReadAllText(FilePath, SizedFile.SettingsLimit));
         if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException("the file does not hold a JSON object");
         var values = new Dictionary<string, string>();
         DateTime? throttled = null;

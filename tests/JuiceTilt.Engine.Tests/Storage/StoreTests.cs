@@ -56,6 +56,22 @@ public class StoreTests : IDisposable
     }
 
     [Fact]
+    public void A_valid_store_grown_past_its_size_limit_is_kept_aside_unread_and_not_rewritten()
+    {
+        string huge = "{\"CountOpenApp\":3,\"Pad\":\"" + new string('x', (int)SizedFile.StoreLimit) + "\"}";
+        File.WriteAllText(PrefsPath, huge);
+        var prefs = new PreferenceStore(PrefsPath, _log, TimeProvider.System);
+
+        Assert.False(prefs.HasKey("CountOpenApp"));
+        string aside = Assert.Single(Directory.GetFiles(_dir, "prefs.json.unreadable-*"));
+        Assert.Equal(huge.Length, new FileInfo(aside).Length);
+        Assert.Contains(_memory.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("the file is 4 MB, larger than the 4 MB"));
+        prefs.SetInt("CountOpenApp", 1);
+        prefs.Flush();
+        Assert.True(new FileInfo(PrefsPath).Length < 100);
+    }
+
+    [Fact]
     public void A_save_interrupted_before_the_rename_leaves_the_previous_file_intact()
     {
         var prefs = new PreferenceStore(PrefsPath, _log, TimeProvider.System);
