@@ -13,6 +13,7 @@ shoot() { # name exit-after [script [prefs]]: the game's own screens, with ad ne
   local data; data=$(mktemp -d)
   echo '{"fillRate":0}' > "$data/ads.json"
   [ $# -ge 4 ] && cp "tools/screens/$4" "$data/prefs.json"
+  [ -z "${UNSAVED:-}" ] || mkdir "$data/prefs.json" "$data/saves.json" # UNSAVED=1: stores that cannot be written
   local args=(--data-dir "$data" --exit-after "$2" --screenshot "$out/$1.png" --log-level warning --consent accept)
   [ $# -ge 3 ] && args+=(--script "tools/screens/$3")
   read -ra extra <<< "${EXTRA:-}" && args+=("${extra[@]}") # more options: EXTRA="--liquid mask-follow" shoot ...
@@ -44,6 +45,7 @@ shoot slosh-4 23.4 slosh.jsonl
 shoot unlock-popup 23.5 unlock-popup.jsonl
 shoot rating-panel 28.3 rating-panel.jsonl
 shoot offline-panel 13 offline-panel.jsonl
+UNSAVED=1 shoot save-notice 4
 shoot rating-sheet 12.2 rating-sheet.jsonl
 # The camera background with the synthetic test camera's moving picture behind the glass.
 EXTRA="--camera synthetic" shoot camera-background 25 camera-background.jsonl

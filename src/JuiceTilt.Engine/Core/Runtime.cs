@@ -39,8 +39,8 @@ public sealed class Runtime : IDisposable
         Tweens = new TweenEngine(Clock);
         Cloner = new Cloner(this);
         Scenes = new SceneManager(this);
-        Prefs = new PreferenceStore(Path.Combine(options.DataDir, "prefs.json"), Log, options.WallClock);
-        Saves = new SaveStore(Path.Combine(options.DataDir, "saves.json"), Log, options.WallClock);
+        Prefs = new PreferenceStore(Path.Combine(options.DataDir, "prefs.json"), Log, options.WallClock, SaveTrouble);
+        Saves = new SaveStore(Path.Combine(options.DataDir, "saves.json"), Log, options.WallClock, SaveTrouble);
         Assets = new AssetStore(options.AssetsDir, Log);
         Physics = new PhysicsWorld2D(this);
         PhysicsStepping += Physics.Step;
@@ -67,6 +67,9 @@ public sealed class Runtime : IDisposable
     public TweenEngine Tweens { get; }
     public RoutineScheduler Routines { get; }
     public PreferenceStore Prefs { get; }
+
+    /// <summary>Whether the player's progress is being kept this run.</summary>
+    public SaveTrouble SaveTrouble { get; } = new();
     public SaveStore Saves { get; }
     public AssetStore Assets { get; }
     public PhysicsWorld2D Physics { get; }

@@ -15,11 +15,11 @@ public sealed class PreferenceStore
     private readonly Log _log;
     private readonly StoreFile _file;
 
-    public PreferenceStore(string path, Log log, TimeProvider clock)
+    public PreferenceStore(string path, Log log, TimeProvider clock, SaveTrouble? trouble = null)
     {
         _path = path;
         _log = log;
-        _file = new StoreFile(path, log, clock);
+        _file = new StoreFile(path, log, clock, trouble);
         JsonElement? root = _file.Read();
         if (root == null) return;
         bool dropped = false;

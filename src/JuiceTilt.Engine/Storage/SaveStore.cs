@@ -16,10 +16,10 @@ public sealed class SaveStore
     private readonly Log _log;
     private readonly StoreFile _file;
 
-    public SaveStore(string path, Log log, TimeProvider clock)
+    public SaveStore(string path, Log log, TimeProvider clock, SaveTrouble? trouble = null)
     {
         _log = log;
-        _file = new StoreFile(path, log, clock);
+        _file = new StoreFile(path, log, clock, trouble);
         JsonElement? root = _file.Read();
         if (root == null) return;
         bool dropped = false;

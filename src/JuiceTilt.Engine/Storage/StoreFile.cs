@@ -8,9 +8,10 @@ namespace JuiceTilt.Engine;
 /// cannot be read or parsed is never overwritten: it is renamed aside with a timestamp (copied when
 /// it cannot be moved), an error names both files, and the game goes on with an empty store; when
 /// it can be neither moved nor copied, or the path is a folder, the store is not written this run.
-/// A failed write is said once as an error (progress is not saved while it lasts), then quietly.
+/// A failed write is said once as an error (progress is not saved while it lasts), then quietly,
+/// and the run's <see cref="SaveTrouble"/> hears of it.
 /// </summary>
-internal sealed class StoreFile(string path, Log log, TimeProvider clock)
+internal sealed class StoreFile(string path, Log log, TimeProvider clock, SaveTrouble? trouble)
 {
     private bool _protected;
     private bool _failing;
@@ -51,7 +52,11 @@ internal sealed class StoreFile(string path, Log log, TimeProvider clock)
     /// <summary>Writes <paramref name="text"/> atomically; false when the store is protected or the write failed.</summary>
     public bool Write(string text)
     {
-        if (_protected) return false;
+        if (_protected)
+        {
+            trouble?.Report($"{path} is not written this run");
+            return false;
+        }
         try
         {
             AtomicFile.WriteAllText(path, text);
@@ -63,6 +68,7 @@ internal sealed class StoreFile(string path, Log log, TimeProvider clock)
         {
             if (!_failing) log.Error("Could not write {0} ({1}): progress is not saved while this lasts", path, e.Message);
             else log.Debug($"Could not write {path}: {e.Message}");
+            trouble?.Report($"could not write {path}: {e.Message}");
             _failing = true;
             return false;
         }

@@ -1,7 +1,8 @@
 /// <summary>
 /// The "Services" resource: the long-lived services of advertising, analytics and the remote
 /// settings, with their editor-set data (the ad rules' switches, the fake interstitial's panel,
-/// the attribution tokens, the settings asset), as one template object.
+/// the attribution tokens, the settings asset), and the banner saying when progress cannot be
+/// saved, as one template object.
 /// </summary>
 public static class ServicesBuilder
 {
@@ -30,6 +31,7 @@ public static class ServicesBuilder
         tokens._rewardCompleted = "jt_reward_completed";
         BuildAds(services);
         services.AddComponent<InAppReview>();
+        SaveNoticeBuilder.Build(services.Transform);
         return services;
     }
 
