@@ -32,6 +32,7 @@ internal sealed class NotificationScheduleFile(string dataDir, Log log, TimeProv
 
     private readonly string _path = Path.Combine(dataDir, FileName);
     private bool _writable = true;
+    private bool _failing;
 
     public NotificationSchedule Read()
     {
@@ -61,8 +62,12 @@ internal sealed class NotificationScheduleFile(string dataDir, Log log, TimeProv
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Error("Could not write {0}: {1}", _path, e.Message);
+            if (!_failing) log.Error("Could not write {0} ({1}); the schedule is not saved while this lasts", _path, e.Message);
+            else log.Debug($"Could not write {_path}: {e.Message}");
+            _failing = true;
+            return;
         }
+        _failing = false;
     }
 
     private void SetAside(string problem)
