@@ -5,6 +5,7 @@ using Microsoft.Xna.Framework.Input;
 using JuiceTilt.Desktop.Bench;
 using JuiceTilt.Desktop.Input;
 using JuiceTilt.Desktop.Rendering;
+using JuiceTilt.Desktop.Sensors;
 using JuiceTilt.Engine;
 using JuiceTilt.Platform;
 
@@ -23,6 +24,7 @@ public sealed class DesktopGame : Game
     private readonly DesktopOptions _options;
     private readonly DrawBenchmark? _benchmark;
     private readonly GraphicsDeviceManager _graphics;
+    private readonly MotionInput _motion;
     private readonly DesktopInput _input;
     private readonly HapticNudge _nudge = new();
     private readonly DebugGui _gui = new();
@@ -39,7 +41,8 @@ public sealed class DesktopGame : Game
         _runtime = runtime;
         _options = options;
         _benchmark = benchmark;
-        _input = new DesktopInput(runtime.Input, runtime.Log);
+        _motion = new MotionInput(runtime.Log);
+        _input = new DesktopInput(runtime.Input, runtime.Log, _motion);
         _windowedSize = options.Windowed;
         _graphics = new GraphicsDeviceManager(this)
         {
@@ -90,7 +93,7 @@ public sealed class DesktopGame : Game
         System.Numerics.Vector2 nudge = _nudge.Advance(delta);
 
         long drawStart = Stopwatch.GetTimestamp();
-        _renderer!.Draw(_runtime, width, height, nudge, _gui, _showHelp);
+        _renderer!.Draw(_runtime, width, height, nudge, _gui, Help());
         double drawMs = Stopwatch.GetElapsedTime(drawStart).TotalMilliseconds;
         base.Draw(gameTime);
         _runtime.EndFrame();
@@ -108,6 +111,8 @@ public sealed class DesktopGame : Game
         _presented = true;
         _runtime.Log.Info("Window ready");
     }
+
+    private IReadOnlyList<(string Input, string Does)>? Help() => _showHelp ? HelpText.Lines(_motion.SensorName) : null;
 
     private void HandleHotKeys()
     {
@@ -174,7 +179,7 @@ public sealed class DesktopGame : Game
         (int width, int height) = BackBufferSize();
         try
         {
-            Screenshot.Save(GraphicsDevice, width, height, (w, h) => _renderer.Draw(_runtime, w, h, default, _gui, _showHelp), path);
+            Screenshot.Save(GraphicsDevice, width, height, (w, h) => _renderer.Draw(_runtime, w, h, default, _gui, Help()), path);
             _runtime.Log.Info("Screenshot saved to {0}", Path.GetFullPath(path));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -191,7 +196,11 @@ public sealed class DesktopGame : Game
 
     protected override void Dispose(bool disposing)
     {
-        if (disposing) _renderer?.Dispose();
+        if (disposing)
+        {
+            _renderer?.Dispose();
+            _motion.Dispose();
+        }
         base.Dispose(disposing);
     }
 }
