@@ -66,6 +66,9 @@ internal static class SdlNative
     [DllImport(Library, EntryPoint = "SDL_GameControllerGetSensorData")]
     public static extern int GameControllerGetSensorData(IntPtr controller, int type, float[] data, int count);
 
+    [DllImport(Library, EntryPoint = "SDL_GetWindowDisplayIndex")]
+    public static extern int GetWindowDisplayIndex(IntPtr window);
+
     [DllImport(Library, EntryPoint = "SDL_GetNumVideoDisplays")]
     public static extern int GetNumVideoDisplays();
 
