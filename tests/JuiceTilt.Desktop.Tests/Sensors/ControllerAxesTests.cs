@@ -6,7 +6,7 @@ namespace JuiceTilt.Desktop.Tests.Sensors;
 
 public sealed class ControllerAxesTests
 {
-    private const float G = 9.80665f;
+    private const float G = ControllerPose.G;
 
     /// <summary>
     /// A controller at rest in a pose: what SDL reports (m/s² pushing up, controller axes: X right,
@@ -41,11 +41,7 @@ public sealed class ControllerAxesTests
     [InlineData(150f)]
     public void AnUprightControllerRolledReadsWhatTheTiltKeysFeedForThatRoll(float degrees)
     {
-        float rad = degrees * Angles.Deg2Rad;
-        // Rolled with its top edge to the right, the push holding it up leans to its left and down its face.
-        var sdl = G * new Vector3(-MathF.Sin(rad), 0f, -MathF.Cos(rad));
-
-        Vector3 read = ControllerAxes.ToPhoneAcceleration(sdl);
+        Vector3 read = ControllerAxes.ToPhoneAcceleration(ControllerPose.UprightRolled(degrees));
 
         Assert.True(Vector3.Distance(read, Tilt.ToAcceleration(degrees)) < 1e-4f, $"{degrees}°: {read}");
     }

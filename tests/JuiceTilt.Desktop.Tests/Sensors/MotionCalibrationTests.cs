@@ -6,7 +6,7 @@ namespace JuiceTilt.Desktop.Tests.Sensors;
 
 public sealed class MotionCalibrationTests
 {
-    private const float Frame = 1f / 60f;
+    private const float Frame = ControllerPose.Frame;
     private static readonly Vector3 Flat = new(0f, 0f, -1f);
 
     /// <summary>Calibrated while held in one pose (phone reading), then held in another: what the game reads.</summary>

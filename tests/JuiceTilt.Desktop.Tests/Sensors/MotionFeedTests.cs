@@ -6,18 +6,16 @@ namespace JuiceTilt.Desktop.Tests.Sensors;
 
 public sealed class MotionFeedTests
 {
-    private const float Frame = 1f / 60f;
-    private const float G = 9.80665f;
-    private static readonly Vector3 Upright = new(0f, 0f, -G);
+    private const float Frame = ControllerPose.Frame;
+    private static readonly Vector3 Upright = ControllerPose.UprightRolled(0f);
 
     [Fact]
     public void TheControllerFeedsTheAccelerometerGravityAndAttitudeAsTheTiltKeysWould()
     {
         var input = new InputState();
         var feed = new MotionFeed();
-        float rad = 60f * Angles.Deg2Rad;
 
-        feed.Feed(input, Frame, new SensorReading(G * new Vector3(-MathF.Sin(rad), 0f, -MathF.Cos(rad)), null), calibrateHeld: false);
+        feed.Feed(input, Frame, new SensorReading(ControllerPose.UprightRolled(60f), null), calibrateHeld: false);
 
         var keys = new InputState();
         Tilt.Apply(keys, 60f);

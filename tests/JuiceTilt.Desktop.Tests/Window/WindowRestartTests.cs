@@ -9,7 +9,7 @@ public sealed class WindowRestartTests
     [WindowFact]
     public void ARestartOpensTheWindowWithTheSizeAndPlaceThePlayerLeftItAt()
     {
-        using var screen = new XWindows();
+        using var screen = new FakeInput();
         using var game = new DesktopProcess();
         void MoveAndResize()
         {
