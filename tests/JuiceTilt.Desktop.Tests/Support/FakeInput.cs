@@ -13,6 +13,7 @@ public sealed class FakeInput : IDisposable
     public const uint LeftButton = 1;
     public const uint RightButton = 3;
     public const ulong F9 = 0xFFC6;
+    public const ulong F11 = 0xFFC8;
     private readonly IntPtr _display;
 
     public FakeInput()
