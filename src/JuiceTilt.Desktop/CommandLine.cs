@@ -20,8 +20,8 @@ public static class CommandLine
         var consent = new Option<string>("--consent") { Description = "accept|decline: answer the first-run ad consent ahead (unattended runs)" };
         consent.AcceptOnlyFromAmong("accept", "decline");
         var notification = new Option<string>("--notification") { Description = "The game was opened from a notification carrying DATA" };
-        var windowed = new Option<string>("--windowed") { Description = "Window size as WxH (default 540x960)" };
-        var fullscreen = new Option<bool>("--fullscreen") { Description = "Start full screen" };
+        var windowed = new Option<string>("--windowed") { Description = "Window size as WxH (default: as the window was last left, at first 540x960)" };
+        var fullscreen = new Option<bool>("--fullscreen") { Description = "Start full screen (default: as the window was last left)" };
         var headless = new Option<bool>("--headless") { Description = "No window: run the same loop at a fixed 1/60 s frame time, as fast as possible" };
         var script = new Option<string>("--script") { Description = "Play scripted input from a JSON Lines FILE" };
         var exitAfter = new Option<double?>("--exit-after") { Description = "Quit normally after SECONDS of game time" };
@@ -56,7 +56,7 @@ public static class CommandLine
             Camera = result.GetValue(camera)!,
             CameraPermission = result.GetValue(cameraPermission) == "grant",
             Liquid = result.GetValue(liquid) == "mask-follow" ? LiquidMode.MaskFollow : LiquidMode.Level,
-            Windowed = ParseSize(result.GetValue(windowed) ?? "540x960") ?? (540, 960),
+            Windowed = result.GetValue(windowed) is string size ? ParseSize(size) : null,
             Fullscreen = result.GetValue(fullscreen),
             Headless = result.GetValue(headless),
             ScriptFile = result.GetValue(script),

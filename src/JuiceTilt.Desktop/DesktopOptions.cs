@@ -17,7 +17,10 @@ public sealed record DesktopOptions
 
     public bool CameraPermission { get; init; } = true;
     public LiquidMode Liquid { get; init; } = LiquidMode.Level;
-    public (int Width, int Height) Windowed { get; init; } = (540, 960);
+
+    /// <summary>The window size asked for with --windowed, or null to open the window as it was last left.</summary>
+    public (int Width, int Height)? Windowed { get; init; }
+
     public bool Fullscreen { get; init; }
     public bool Headless { get; init; }
     public string? ScriptFile { get; init; }

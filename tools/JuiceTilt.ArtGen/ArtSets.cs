@@ -10,6 +10,7 @@ public static class ArtSets
         new Drink.DrinkPartsArt(),
         new Backgrounds.BackgroundArt(),
         new Ui.UiArt(),
+        new Desktop.DesktopIconArt(),
         new Sheet.ContactSheet(),
     ];
 }

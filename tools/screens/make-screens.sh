@@ -59,15 +59,20 @@ shoot diy-toppings 29 diy-steps.jsonl
 shoot diy-shake 32.3 diy-steps.jsonl
 shoot diy-ready 35.5 diy-steps.jsonl
 shoot diy-drink 48 diy-steps.jsonl
-shoot_rewarded() { # name: a rewarded test ad asked for with F8 on the home screen (needs xdotool)
+shoot_pressing() { # name exit-after ads-json key-at key [script]: a key pressed in the window at a moment (needs xdotool)
   command -v xdotool >/dev/null 2>&1 || { echo "xdotool not found: $1 not made" >&2; return; }
   local data; data=$(mktemp -d)
-  echo '{"loadSeconds":0.2,"fillRate":1,"adSeconds":5}' > "$data/ads.json"
-  local game="${exe[*]} --data-dir $data --exit-after 13.5 --screenshot $out/$1.png --log-level warning --consent accept --script tools/screens/ads-close-app-open.jsonl"
-  local hands="sleep 11; xdotool mousemove 640 512; sleep 0.5; xdotool key F8"
+  echo "$3" > "$data/ads.json"
+  local game="${exe[*]} --data-dir $data --exit-after $2 --screenshot $out/$1.png --log-level warning --consent accept"
+  [ $# -ge 6 ] && game+=" --script tools/screens/$6"
+  # Held for a fifth of a second, so a frame sees it down whatever the frame rate.
+  local hands="sleep $4; xdotool mousemove 640 512; sleep 0.5; xdotool keydown $5; sleep 0.2; xdotool keyup $5"
   if [ ${#run[@]} -gt 0 ]; then "${run[@]}" bash -c "$game & $hands; wait" >/dev/null 2>&1 &
   else bash -c "$game & $hands; wait" >/dev/null 2>&1 & fi
 }
+# A rewarded test ad asked for with F8 on the home screen, and the help overlay (F1) over it.
+shoot_rewarded() { shoot_pressing "$1" 13.5 '{"loadSeconds":0.2,"fillRate":1,"adSeconds":5}' 11 F8 ads-close-app-open.jsonl; }
+shoot_pressing help-overlay 11.5 '{"fillRate":0}' 9.5 F1
 shoot_ads ads-consent 2
 shoot_ads ads-app-open 8.5
 shoot_ads ads-home-banner-mrec 11 ads-close-app-open.jsonl

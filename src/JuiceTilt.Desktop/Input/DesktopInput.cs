@@ -1,6 +1,7 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Input;
 using JuiceTilt.Desktop.Rendering;
+using JuiceTilt.Desktop.Sensors;
 using JuiceTilt.Engine;
 using Vector2 = System.Numerics.Vector2;
 
@@ -10,10 +11,12 @@ namespace JuiceTilt.Desktop.Input;
 /// Turns the desktop's mouse, keyboard and gamepad into the phone's inputs once per frame, before
 /// the engine's update: the left button is the finger (mapped through the letterbox onto the
 /// reference canvas), Esc the back key, the tilt controls the accelerometer and gyroscope, Space
-/// or a mouse wiggle a shake. The keyboard counts only while the window has the focus. At debug
-/// level the roll a right-button drag leaves the device at is traced when the button goes up.
+/// or a mouse wiggle a shake. A gamepad's motion sensors, when it has them, take the stick's place
+/// as the tilt; the keys and the drag still turn the device while they are used. The keyboard
+/// counts only while the window has the focus. At debug level the roll a right-button drag leaves
+/// the device at is traced when the button goes up.
 /// </summary>
-public sealed class DesktopInput(InputState input, Log log)
+public sealed class DesktopInput(InputState input, Log log, MotionInput motion)
 {
     private float? _dragFromX;
     private readonly TiltControl _tilt = new();
@@ -45,8 +48,10 @@ public sealed class DesktopInput(InputState input, Log log)
         int keyDirection = (Held(Keys.Right, Keys.D) ? 1 : 0) - (Held(Keys.Left, Keys.A) ? 1 : 0);
         GamePadState pad = GamePad.GetState(PlayerIndex.One);
         input.GamepadConnected = pad.IsConnected;
-        _tilt.Update(deltaSeconds, keyDirection, RightDrag(mouse), pad.IsConnected ? pad.ThumbSticks.Left.X : 0f);
-        if (_tilt.TryTakeChange(out float degrees)) Tilt.Apply(input, degrees);
+        float stick = pad.IsConnected && motion.SensorName == null ? pad.ThumbSticks.Left.X : 0f;
+        _tilt.Update(deltaSeconds, keyDirection, RightDrag(mouse), stick);
+        bool sensed = _tilt.Degrees == 0f && motion.TryFeed(input, deltaSeconds, pad.IsConnected, pad.Buttons.Back == ButtonState.Pressed);
+        if (!sensed && _tilt.TryTakeChange(out float degrees)) Tilt.Apply(input, degrees);
         _lastMouse = mouse;
     }
 

@@ -5,19 +5,39 @@ public static class HelpText
 {
     public const string Title = "Controls (F1 closes)";
 
-    public static IReadOnlyList<(string Input, string Does)> Lines { get; } =
+    private static readonly (string Input, string Does)[] Before =
     [
-        ("Left mouse button", "tap, hold (DIY: pour), drag"),
+        ("Left mouse button", "tap, hold (pour), drag"),
         ("Left/Right, A/D", "tilt (hold to tilt further)"),
         ("Right button + drag", "set the tilt directly"),
-        ("Gamepad left stick", "tilt"),
+    ];
+
+    private static readonly (string Input, string Does)[] After =
+    [
         ("Space, mouse wiggle", "shake (refill, DIY mix)"),
         ("Esc", "back key"),
         ("F1", "this help"),
-        ("F3", "frame time and fps on/off"),
+        ("F3", "frame time, fps on/off"),
         ("F8", "try a rewarded test ad"),
         ("F9", "simulated offline on/off"),
-        ("F11", "full screen"),
+        ("F11", "full screen on/off"),
         ("F12", "save a screenshot"),
     ];
+
+    // Longer descriptions run past the panel's right edge at the smallest window.
+    private const int MaxDescription = 24;
+
+    /// <summary>
+    /// The lines, saying what tilts the device: the motion sensors of <paramref name="motionSensor"/>
+    /// (the controller's name), or, with none, the keys, the mouse and the gamepad's stick.
+    /// </summary>
+    public static IReadOnlyList<(string Input, string Does)> Lines(string? motionSensor)
+    {
+        (string, string)[] tilting = motionSensor == null
+            ? [("Tilting with", "keys, mouse or stick"), ("Gamepad left stick", "tilt (no motion sensors)")]
+            : [("Tilting with", "gamepad motion sensors"), ("Gamepad", Shorten(motionSensor)), ("Back held 1 s", "this pose is upright")];
+        return [.. Before, .. tilting, .. After];
+    }
+
+    private static string Shorten(string name) => name.Length <= MaxDescription ? name : name[..(MaxDescription - 1)] + "…";
 }

@@ -24,17 +24,17 @@ public sealed class OverlayDrawer(QuadBatch batch, Texture2D white, FontLibrary 
     }
 
     /// <summary>A translucent panel over the view with one line per control, sized to the view.</summary>
-    public void DrawHelp(ViewFit fit)
+    public void DrawHelp(ViewFit fit, IReadOnlyList<(string Input, string Does)> lines)
     {
         float margin = 60f * fit.Scale, size = 40f * fit.Scale;
-        var panel = new Vector2(fit.Width - 2f * margin, (HelpText.Lines.Count + 3) * size * 1.5f);
+        var panel = new Vector2(fit.Width - 2f * margin, (lines.Count + 3) * size * 1.5f);
         var corner = new Vector2(fit.Left + margin, fit.Top + (fit.Height - panel.Y) / 2f);
         batch.Draw(white, Quad.FromWindowRect(corner, panel), Premultiplied.From(Panel));
 
         var at = corner + new Vector2(size, size);
         painter.Draw(fonts.Get(FontKind.TextBold, size * 1.2f), HelpText.Title, at, Premultiplied.From(Heading), Matrix4x4.Identity);
         at.Y += size * 2.2f;
-        foreach ((string input, string does) in HelpText.Lines)
+        foreach ((string input, string does) in lines)
         {
             painter.Draw(fonts.Get(FontKind.TextBold, size), input, at, Premultiplied.From(Heading), Matrix4x4.Identity);
             painter.Draw(fonts.Get(FontKind.Text, size), does, at + new Vector2(panel.X * 0.47f, 0f), Premultiplied.From(Color.White), Matrix4x4.Identity);

@@ -42,7 +42,8 @@ public sealed class SceneRenderer : IDisposable
 
     /// <summary>Paints the frame onto the current target of <paramref name="width"/> × <paramref name="height"/> pixels.</summary>
     /// <param name="nudge">Window pixels the whole picture is shifted by (the haptic nudge).</param>
-    public void Draw(Runtime runtime, int width, int height, Vector2 nudge, DebugGui gui, bool showHelp)
+    /// <param name="help">The help overlay's lines while it is shown, else null.</param>
+    public void Draw(Runtime runtime, int width, int height, Vector2 nudge, DebugGui gui, IReadOnlyList<(string Input, string Does)>? help)
     {
         GraphicsDevice device = _batch.Device;
         device.Clear(Premultiplied.Letterbox);
@@ -62,7 +63,7 @@ public sealed class SceneRenderer : IDisposable
         }
         _batch.SetScissor(new XnaRectangle(0, 0, width, height));
         _overlay.DrawDebugGui(gui);
-        if (showHelp) _overlay.DrawHelp(unshifted);
+        if (help != null) _overlay.DrawHelp(unshifted, help);
         _batch.End();
     }
 

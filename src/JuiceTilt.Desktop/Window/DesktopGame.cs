@@ -5,6 +5,7 @@ using Microsoft.Xna.Framework.Input;
 using JuiceTilt.Desktop.Bench;
 using JuiceTilt.Desktop.Input;
 using JuiceTilt.Desktop.Rendering;
+using JuiceTilt.Desktop.Sensors;
 using JuiceTilt.Engine;
 using JuiceTilt.Platform;
 
@@ -23,32 +24,30 @@ public sealed class DesktopGame : Game
     private readonly DesktopOptions _options;
     private readonly DrawBenchmark? _benchmark;
     private readonly GraphicsDeviceManager _graphics;
+    private readonly MotionInput _motion;
     private readonly DesktopInput _input;
     private readonly HapticNudge _nudge = new();
     private readonly DebugGui _gui = new();
     private readonly Stopwatch _wallClock = Stopwatch.StartNew();
     private SceneRenderer? _renderer;
-    private (int Width, int Height) _windowedSize;
+    private readonly WindowShape _shape;
+    private readonly WindowMemory? _memory;
     private TimeSpan _lastFrame = TimeSpan.MinValue;
     private bool _showHelp;
     private bool _presented;
-    private bool _resizing;
 
     public DesktopGame(Runtime runtime, DesktopOptions options, DrawBenchmark? benchmark)
     {
         _runtime = runtime;
         _options = options;
         _benchmark = benchmark;
-        _input = new DesktopInput(runtime.Input, runtime.Log);
-        _windowedSize = options.Windowed;
-        _graphics = new GraphicsDeviceManager(this)
-        {
-            PreferredBackBufferWidth = options.Windowed.Width,
-            PreferredBackBufferHeight = options.Windowed.Height,
-            IsFullScreen = options.Fullscreen,
-            HardwareModeSwitch = false,
-            SynchronizeWithVerticalRetrace = benchmark == null && runtime.Clock.VSyncCount > 0,
-        };
+        _motion = new MotionInput(runtime.Log);
+        _input = new DesktopInput(runtime.Input, runtime.Log, _motion);
+        _graphics = new GraphicsDeviceManager(this) { SynchronizeWithVerticalRetrace = benchmark == null && runtime.Clock.VSyncCount > 0 };
+        // The draw benchmark measures the window it is told to, so its runs neither read nor move the remembered one.
+        if (benchmark == null) _memory = new WindowMemory(Path.Combine(runtime.DataDir, WindowMemory.FileName), runtime.Log, runtime.Options.WallClock);
+        WindowPlacement placement = _memory?.Load() ?? WindowPlacement.Default;
+        _shape = new WindowShape(_graphics, Window, placement.WithCommandLine(options.Windowed, options.Fullscreen));
         Window.Title = "JuiceTilt";
         Window.AllowUserResizing = true;
         IsMouseVisible = true;
@@ -64,7 +63,7 @@ public sealed class DesktopGame : Game
     protected override void Initialize()
     {
         base.Initialize();
-        Window.ClientSizeChanged += (_, _) => FollowWindowSize();
+        _shape.Open();
     }
 
     protected override void LoadContent()
@@ -80,7 +79,7 @@ public sealed class DesktopGame : Game
         _lastFrame = now;
         FollowClock();
 
-        (int width, int height) = BackBufferSize();
+        (int width, int height) = _shape.BackBufferSize;
         _input.Poll(delta, now.TotalSeconds, ViewFit.For(width, height), IsActive);
         HandleHotKeys();
         _runtime.Update(delta);
@@ -90,7 +89,7 @@ public sealed class DesktopGame : Game
         System.Numerics.Vector2 nudge = _nudge.Advance(delta);
 
         long drawStart = Stopwatch.GetTimestamp();
-        _renderer!.Draw(_runtime, width, height, nudge, _gui, _showHelp);
+        _renderer!.Draw(_runtime, width, height, nudge, _gui, Help());
         double drawMs = Stopwatch.GetElapsedTime(drawStart).TotalMilliseconds;
         base.Draw(gameTime);
         _runtime.EndFrame();
@@ -109,12 +108,14 @@ public sealed class DesktopGame : Game
         _runtime.Log.Info("Window ready");
     }
 
+    private IReadOnlyList<(string Input, string Does)>? Help() => _showHelp ? HelpText.Lines(_motion.SensorName) : null;
+
     private void HandleHotKeys()
     {
         if (_input.WasPressed(Keys.F1)) _showHelp = !_showHelp;
         // F3 shows or hides the frame time read-out, which stays across scenes.
         if (_input.WasPressed(Keys.F3)) FPSDisplay.Toggle(_runtime);
-        if (_input.WasPressed(Keys.F11)) ToggleFullScreen();
+        if (_input.WasPressed(Keys.F11)) _shape.ToggleFullScreen();
         // F8 asks for a rewarded test ad, to try the rewarded flow before any screen offers one.
         if (_input.WasPressed(Keys.F8)) AdsManager.Instance?.ShowRewarded(null, "try_rewarded");
         if (_input.WasPressed(Keys.F9) && _runtime.Services.TryGet(out INetworkSimulation? network))
@@ -133,48 +134,13 @@ public sealed class DesktopGame : Game
         _graphics.ApplyChanges();
     }
 
-    private void ToggleFullScreen()
-    {
-        if (!_graphics.IsFullScreen)
-        {
-            _windowedSize = BackBufferSize();
-            DisplayMode mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-            SetBackBuffer(mode.Width, mode.Height, fullScreen: true);
-        }
-        else
-        {
-            SetBackBuffer(_windowedSize.Width, _windowedSize.Height, fullScreen: false);
-        }
-    }
-
-    /// <summary>A resized window gets a back buffer of its new size, so the view letterboxes instead of stretching.</summary>
-    private void FollowWindowSize()
-    {
-        Rectangle client = Window.ClientBounds;
-        if (_resizing || client.Width <= 0 || client.Height <= 0 || (client.Width, client.Height) == BackBufferSize()) return;
-        SetBackBuffer(client.Width, client.Height, _graphics.IsFullScreen);
-    }
-
-    private void SetBackBuffer(int width, int height, bool fullScreen)
-    {
-        _resizing = true;
-        _graphics.PreferredBackBufferWidth = width;
-        _graphics.PreferredBackBufferHeight = height;
-        _graphics.IsFullScreen = fullScreen;
-        _graphics.ApplyChanges();
-        _resizing = false;
-    }
-
-    private (int Width, int Height) BackBufferSize() =>
-        (GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
-
     private void SaveScreenshot(string path)
     {
         if (_renderer == null) return;
-        (int width, int height) = BackBufferSize();
+        (int width, int height) = _shape.BackBufferSize;
         try
         {
-            Screenshot.Save(GraphicsDevice, width, height, (w, h) => _renderer.Draw(_runtime, w, h, default, _gui, _showHelp), path);
+            Screenshot.Save(GraphicsDevice, width, height, (w, h) => _renderer.Draw(_runtime, w, h, default, _gui, Help()), path);
             _runtime.Log.Info("Screenshot saved to {0}", Path.GetFullPath(path));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -186,12 +152,17 @@ public sealed class DesktopGame : Game
     private void OnClosing()
     {
         if (_options.Screenshot != null) SaveScreenshot(_options.Screenshot);
+        _memory?.Save(_shape.Placement);
         _runtime.Quit();
     }
 
     protected override void Dispose(bool disposing)
     {
-        if (disposing) _renderer?.Dispose();
+        if (disposing)
+        {
+            _renderer?.Dispose();
+            _motion.Dispose();
+        }
         base.Dispose(disposing);
     }
 }

@@ -5,13 +5,15 @@ namespace JuiceTilt.Desktop.Tests.Support;
 /// <summary>
 /// The player's mouse and keyboard on the X display the tests run under, through the X server's
 /// test extension: it moves the pointer, presses buttons and keys as real devices would, so the
-/// game reads them through its normal input path.
+/// game reads them through its normal input path. It also finds the game's window by its title,
+/// reads where it is and moves or resizes it, as a player dragging its frame would.
 /// </summary>
 public sealed class FakeInput : IDisposable
 {
     public const uint LeftButton = 1;
     public const uint RightButton = 3;
     public const ulong F9 = 0xFFC6;
+    public const ulong F11 = 0xFFC8;
     private readonly IntPtr _display;
 
     public FakeInput()
@@ -51,7 +53,60 @@ public sealed class FakeInput : IDisposable
         return (XDisplayWidth(_display, screen), XDisplayHeight(_display, screen));
     }
 
+    /// <summary>The top-level window titled <paramref name="title"/>, waiting up to five seconds for it to appear.</summary>
+    public ulong Find(string title)
+    {
+        for (int attempt = 0; attempt < 50; attempt++)
+        {
+            if (TopLevel().FirstOrDefault(w => Title(w) == title) is ulong found and not 0) return found;
+            Thread.Sleep(100);
+        }
+        throw new InvalidOperationException($"no window titled '{title}' on the display");
+    }
+
+    /// <summary>The window's place on the screen and its size.</summary>
+    public (int X, int Y, int Width, int Height) Geometry(ulong window)
+    {
+        XGetGeometry(_display, window, out ulong root, out _, out _, out uint width, out uint height, out _, out _);
+        XTranslateCoordinates(_display, window, root, 0, 0, out int x, out int y, out _);
+        return (x, y, (int)width, (int)height);
+    }
+
+    public void MoveResize(ulong window, int x, int y, int width, int height)
+    {
+        XMoveResizeWindow(_display, window, x, y, (uint)width, (uint)height);
+        XSync(_display, false);
+    }
+
+    private ulong[] TopLevel()
+    {
+        ulong root = XDefaultRootWindow(_display);
+        if (XQueryTree(_display, root, out _, out _, out IntPtr children, out uint count) == 0 || children == IntPtr.Zero) return [];
+        var windows = new ulong[count];
+        for (int i = 0; i < count; i++) windows[i] = (ulong)Marshal.ReadInt64(children, i * sizeof(ulong));
+        XFree(children);
+        return windows;
+    }
+
+    private string? Title(ulong window)
+    {
+        if (XGetWMName(_display, window, out TextProperty name) == 0 || name.Value == IntPtr.Zero) return null;
+        string? text = Marshal.PtrToStringUTF8(name.Value, (int)name.Items);
+        XFree(name.Value);
+        return text;
+    }
+
     public void Dispose() => XCloseDisplay(_display);
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct TextProperty
+    {
+        public IntPtr Value;
+        public ulong Encoding;
+        public int Format;
+        public ulong Items;
+    }
+
 
     [DllImport("libX11.so.6")]
     private static extern IntPtr XOpenDisplay(IntPtr name);
@@ -82,4 +137,28 @@ public sealed class FakeInput : IDisposable
 
     [DllImport("libXtst.so.6")]
     private static extern int XTestFakeButtonEvent(IntPtr display, uint button, int isPress, ulong delay);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XSync(IntPtr display, bool discard);
+
+    [DllImport("libX11.so.6")]
+    private static extern ulong XDefaultRootWindow(IntPtr display);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XQueryTree(IntPtr display, ulong window, out ulong root, out ulong parent, out IntPtr children, out uint count);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XFree(IntPtr data);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XGetWMName(IntPtr display, ulong window, out TextProperty name);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XGetGeometry(IntPtr display, ulong drawable, out ulong root, out int x, out int y, out uint width, out uint height, out uint border, out uint depth);
+
+    [DllImport("libX11.so.6")]
+    private static extern bool XTranslateCoordinates(IntPtr display, ulong from, ulong to, int x, int y, out int toX, out int toY, out ulong child);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XMoveResizeWindow(IntPtr display, ulong window, int x, int y, uint width, uint height);
 }

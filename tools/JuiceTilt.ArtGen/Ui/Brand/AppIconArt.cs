@@ -6,9 +6,13 @@ namespace JuiceTilt.ArtGen.Ui.Brand;
 /// <summary>The application icon: the tipped glass of orange juice on a warm coral tile.</summary>
 public static class AppIconArt
 {
-    private const int Size = 512;
+    /// <summary>The size the icon is drawn at; smaller icons scale the canvas down.</summary>
+    public const int Size = 512;
 
-    public static void Generate(ArtWriter writer) => ArtBitmap.Save(writer, "ui/app_icon", Size, Size, canvas =>
+    public static void Generate(ArtWriter writer) => ArtBitmap.Save(writer, "ui/app_icon", Size, Size, Paint);
+
+    /// <summary>Draws the icon into a <see cref="Size"/>-pixel square.</summary>
+    public static void Paint(SKCanvas canvas)
     {
         using SKPath tile = Shapes.RoundRect(new SKRect(32, 26, 480, 474), 104);
         JuicyShape.Draw(canvas, tile, ColorMath.Lighten(Palette.Coral, 0.18f), Palette.CoralDeep, 0, true, 0f);
@@ -26,5 +30,5 @@ public static class AppIconArt
         canvas.Restore();
         TiltedGlass.Draw(canvas, 250, 300, 250, 16);
         Effects.Gloss(canvas, tile, 0.3f);
-    });
+    }
 }
