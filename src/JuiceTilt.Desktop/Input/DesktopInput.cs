@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Input;
+using JuiceTilt.Desktop.Recording;
 using JuiceTilt.Desktop.Rendering;
 using JuiceTilt.Engine;
 using Vector2 = System.Numerics.Vector2;
@@ -12,6 +13,7 @@ namespace JuiceTilt.Desktop.Input;
 /// reference canvas), Esc the back key, the tilt controls the accelerometer and gyroscope, Space
 /// or a mouse wiggle a shake. The keyboard counts only while the window has the focus. At debug
 /// level the roll a right-button drag leaves the device at is traced when the button goes up.
+/// Each poll returns what it handed the game, for a recording of the session.
 /// </summary>
 public sealed class DesktopInput(InputState input, Log log)
 {
@@ -22,7 +24,7 @@ public sealed class DesktopInput(InputState input, Log log)
     private KeyboardState _previousKeys;
     private MouseState _lastMouse;
 
-    public void Poll(float deltaSeconds, double now, ViewFit fit, bool focused)
+    public PolledInput Poll(float deltaSeconds, double now, ViewFit fit, bool focused)
     {
         _previousKeys = _keys;
         _keys = focused ? Keyboard.GetState() : default;
@@ -30,24 +32,30 @@ public sealed class DesktopInput(InputState input, Log log)
 
         // The mouse is the finger only when it does something, so a scripted touch is left alone
         // while the player keeps the mouse still.
+        Vector2? pointer = null;
+        bool leftHeld = mouse.LeftButton == ButtonState.Pressed;
         if (mouse.X != _lastMouse.X || mouse.Y != _lastMouse.Y || mouse.LeftButton != _lastMouse.LeftButton)
         {
-            input.RawPointerPosition = fit.WindowToCanvas(new Vector2(mouse.X, mouse.Y));
-            input.SetPointerHeld(mouse.LeftButton == ButtonState.Pressed);
+            pointer = input.RawPointerPosition = fit.WindowToCanvas(new Vector2(mouse.X, mouse.Y));
+            input.SetPointerHeld(leftHeld);
         }
-        if (WasPressed(Keys.Escape)) input.PressBack();
+        bool back = WasPressed(Keys.Escape);
+        if (back) input.PressBack();
 
         // A wiggle counts only with no button held, so dragging a list or the tilt never shakes.
         bool buttonHeld = mouse.LeftButton == ButtonState.Pressed || mouse.RightButton == ButtonState.Pressed;
         bool wiggled = _wiggle.Update(mouse.X, now) && !buttonHeld;
-        if (WasPressed(Keys.Space) || wiggled) input.Shake();
+        bool shake = WasPressed(Keys.Space) || wiggled;
+        if (shake) input.Shake();
 
         int keyDirection = (Held(Keys.Right, Keys.D) ? 1 : 0) - (Held(Keys.Left, Keys.A) ? 1 : 0);
         GamePadState pad = GamePad.GetState(PlayerIndex.One);
         input.GamepadConnected = pad.IsConnected;
         _tilt.Update(deltaSeconds, keyDirection, RightDrag(mouse), pad.IsConnected ? pad.ThumbSticks.Left.X : 0f);
-        if (_tilt.TryTakeChange(out float degrees)) Tilt.Apply(input, degrees);
+        bool tilted = _tilt.TryTakeChange(out float degrees);
+        if (tilted) Tilt.Apply(input, degrees);
         _lastMouse = mouse;
+        return new PolledInput(pointer, leftHeld, back, shake, tilted ? degrees : null);
     }
 
     private MouseDrag? RightDrag(MouseState mouse)
