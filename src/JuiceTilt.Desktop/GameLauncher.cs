@@ -51,6 +51,7 @@ public static class GameLauncher
             ConsoleLevel = options.LogLevel,
             FileLevel = options.LogLevel,
         });
+        if (options.RecordFile != null) StartSnapshot.Take(options.DataDir, options.RecordFile, runtime.Log);
         PlatformServices.Register(runtime, new PlatformSettings
         {
             Offline = options.Offline,

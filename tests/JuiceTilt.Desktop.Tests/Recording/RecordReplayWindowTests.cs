@@ -46,8 +46,10 @@ public sealed partial class RecordReplayWindowTests
         Assert.Superset(new HashSet<ScriptActionKind> { ScriptActionKind.PointerDown, ScriptActionKind.PointerUp, ScriptActionKind.Tilt, ScriptActionKind.Key, ScriptActionKind.Frames }, kinds);
 
         ulong seed = JsonDocument.Parse(File.ReadLines(session).First()).RootElement.GetProperty("seed").GetUInt64();
+        // Played back from the data folder as the session found it, which the recording kept beside itself.
         using var replayed = new DesktopProcess();
-        File.WriteAllText(replayed.PathIn("ads.json"), """{"fillRate":0}""");
+        foreach (string file in Directory.GetFiles(session + ".start")) File.Copy(file, replayed.PathIn(Path.GetFileName(file)));
+        Assert.True(File.Exists(replayed.PathIn("ads.json")));
         replayed.Run(["--headless", "--script", session, "--seed", seed.ToString(System.Globalization.CultureInfo.InvariantCulture), "--log-level", "debug"]);
         Assert.True(replayed.ExitCode == 0, replayed.Output);
 
