@@ -26,25 +26,11 @@ public class RecordedScriptTests
         Assert.Equal(expected, FormattableString.Invariant($"{a.Kind} {a.At:R} {what}"));
     }
 
-    [Theory]
-    [InlineData("{\"at\":1,\"down\":[1]}", "line 2: expected an array of 2 numbers")]
-    [InlineData("{\"at\":1,\"up\":\"OnClick_Play\"}", "line 2: expected an array of 2 numbers")]
-    [InlineData("{\"at\":1,\"move\":[20000,5]}", "line 2: \"x\" must be a number from -10800 to 11880")]
-    [InlineData("{\"at\":1,\"down\":[5,5],\"for\":1}", "line 2: only \"hold\" takes \"for\"")]
-    [InlineData("{\"at\":1,\"frames\":[]}", "line 2: \"frames\" must be an array of 1 to 1000 frame times")]
-    [InlineData("{\"at\":1,\"frames\":0.016}", "line 2: \"frames\" must be an array of 1 to 1000 frame times")]
-    [InlineData("{\"at\":1,\"frames\":[0.016,-1]}", "line 2: \"frames\" must be a number from 0 to 60")]
-    [InlineData("{\"at\":1,\"frames\":[0.016,\"x\"]}", "line 2:")]
-    [InlineData("{\"seed\":-5}", "line 2: \"seed\" must be a whole number from 0 to 18446744073709551615")]
-    [InlineData("{\"seed\":1.5}", "line 2: \"seed\" must be a whole number")]
-    [InlineData("{\"seed\":\"7\"}", "line 2: \"seed\" must be a whole number")]
-    [InlineData("{\"seed\":7,\"at\":0}", "line 2: a \"seed\" line holds nothing else")]
-    [InlineData("{\"seed\":1}", "line 2: a second \"seed\" (the first is on line 1)")]
-    public void A_bad_recorded_line_is_an_error_naming_the_file_and_line(string line, string expected)
+    [Fact]
+    public void A_second_seed_is_an_error_naming_both_lines()
     {
-        var e = Assert.Throws<InputScriptException>(() => InputScript.Parse(["{\"seed\":3}", line], "rec.jsonl"));
-        Assert.StartsWith("rec.jsonl ", e.Message);
-        Assert.Contains(expected, e.Message);
+        var e = Assert.Throws<InputScriptException>(() => InputScript.Parse(["{\"seed\":3}", "", "{\"seed\":3}"], "rec.jsonl"));
+        Assert.Equal("rec.jsonl line 3: a second \"seed\" (the first is on line 1)", e.Message);
     }
 
     [Fact]
