@@ -87,7 +87,11 @@ public sealed class InputRecorder : IDisposable
     /// <summary>After the engine's update: keeps the frame's time step and writes what happened before it.</summary>
     public void EndFrame()
     {
-        if (_stopped) return;
+        if (_stopped)
+        {
+            _actions.Clear();
+            return;
+        }
         GameClock clock = _runtime.Clock;
         if (_framesInLine == 0) _framesFrom = _lastFrameEnd;
         _lastFrameEnd = clock.UnscaledTime;
@@ -113,8 +117,9 @@ public sealed class InputRecorder : IDisposable
         {
             Stop(LogLevel.Error, $"cannot write it ({e.Message})");
         }
-        _runtime.Log.Info("Recording saved to {0}: {1} frames, {2:F1} s; play it back with --headless --script {0}",
-            Path.GetFullPath(_path), _frameCount, _runtime.Clock.UnscaledTime);
+        string full = Path.GetFullPath(_path);
+        _runtime.Log.Info("Recording saved to {0}: {1} frames, {2:F1} s; play it back with --headless --script {0} --data-dir (a copy of {3})",
+            full, _frameCount, _runtime.Clock.UnscaledTime, StartSnapshot.FolderFor(full));
     }
 
     private string FramesLine()
