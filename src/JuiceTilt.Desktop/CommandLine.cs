@@ -24,6 +24,7 @@ public static class CommandLine
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Start full screen (default: as the window was last left)" };
         var headless = new Option<bool>("--headless") { Description = "No window: run the same loop at a fixed 1/60 s frame time, as fast as possible" };
         var script = new Option<string>("--script") { Description = "Play scripted input from a JSON Lines FILE" };
+        var record = new Option<string>("--record") { Description = "Record what you do in the window to FILE, an input script that plays the session back with --headless --script FILE" };
         var exitAfter = new Option<double?>("--exit-after") { Description = "Quit normally after SECONDS of game time" };
         var screenshot = new Option<string>("--screenshot") { Description = "Save the last frame to FILE (PNG) at exit" };
         var benchDraw = new Option<bool>("--bench-draw") { Description = "Measure drawing in the window: the loading scene, then 200 images; prints one line each" };
@@ -43,8 +44,14 @@ public static class CommandLine
 
         var root = new RootCommand("JuiceTilt: drink virtual juices by tilting the glass.")
         {
-            dataDir, seed, offline, analyticsFail, consent, notification, camera, cameraPermission, liquid, windowed, fullscreen, headless, script, exitAfter, screenshot, benchDraw, logLevel,
+            dataDir, seed, offline, analyticsFail, consent, notification, camera, cameraPermission, liquid, windowed, fullscreen, headless, script, record, exitAfter, screenshot, benchDraw, logLevel,
         };
+        // A recording holds the player's hands only: a script's actions or a run without a window would be missing from it.
+        root.Validators.Add(r =>
+        {
+            if (r.GetValue(record) != null && (r.GetValue(headless) || r.GetValue(script) != null || r.GetValue(benchDraw)))
+                r.AddError("--record records a session in the window; it cannot be combined with --headless, --script or --bench-draw");
+        });
         root.SetAction(result => run(new DesktopOptions
         {
             DataDir = result.GetValue(dataDir) ?? RuntimeOptions.DefaultDataDir(),
@@ -60,6 +67,7 @@ public static class CommandLine
             Fullscreen = result.GetValue(fullscreen),
             Headless = result.GetValue(headless),
             ScriptFile = result.GetValue(script),
+            RecordFile = result.GetValue(record),
             ExitAfter = result.GetValue(exitAfter),
             Screenshot = result.GetValue(screenshot),
             BenchDraw = result.GetValue(benchDraw),

@@ -24,6 +24,9 @@ public sealed record DesktopOptions
     public bool Fullscreen { get; init; }
     public bool Headless { get; init; }
     public string? ScriptFile { get; init; }
+
+    /// <summary>Where to record the session in the window as an input script, or null.</summary>
+    public string? RecordFile { get; init; }
     public double? ExitAfter { get; init; }
     public string? Screenshot { get; init; }
     public bool BenchDraw { get; init; }

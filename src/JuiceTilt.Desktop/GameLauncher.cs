@@ -1,4 +1,5 @@
 using JuiceTilt.Desktop.Bench;
+using JuiceTilt.Desktop.Recording;
 using JuiceTilt.Desktop.Window;
 using JuiceTilt.Engine;
 using JuiceTilt.Platform;
@@ -34,14 +35,23 @@ public static class GameLauncher
                 return 2;
             }
         }
+        using FileStream? recordFile = CreateRecordFile(options.RecordFile, out string? recordProblem);
+        if (recordProblem != null)
+        {
+            Console.Error.WriteLine($"ERROR {recordProblem}");
+            return 2;
+        }
 
+        // A recording replays with the seed it was made with unless --seed says otherwise.
+        ulong? recordedSeed = script?.FirstOrDefault(static a => a.Kind == ScriptActionKind.Seed)?.Seed;
         using var runtime = new Runtime(new RuntimeOptions
         {
             DataDir = options.DataDir,
-            Seed = options.Seed ?? 20261223,
+            Seed = options.Seed ?? recordedSeed ?? 20261223,
             ConsoleLevel = options.LogLevel,
             FileLevel = options.LogLevel,
         });
+        if (options.RecordFile != null) StartSnapshot.Take(options.DataDir, options.RecordFile, runtime.Log);
         PlatformServices.Register(runtime, new PlatformSettings
         {
             Offline = options.Offline,
@@ -53,7 +63,10 @@ public static class GameLauncher
             Camera = options.Camera,
             CameraPermission = options.CameraPermission,
         });
+        if (options.Seed != null && recordedSeed != null && options.Seed != recordedSeed)
+            runtime.Log.Warning("The script was recorded with seed {0} and plays with --seed {1}: it may play out differently", recordedSeed, options.Seed);
         if (script != null) runtime.Script = new ScriptPlayer(runtime, script);
+        using InputRecorder? recorder = recordFile == null ? null : new InputRecorder(recordFile, options.RecordFile!, runtime);
         try
         {
             GameBoot.Start(runtime, new GameSettings { Liquid = options.Liquid });
@@ -68,8 +81,23 @@ public static class GameLauncher
             DrawBenchmark.Register(runtime);
             return WindowHost.Run(runtime, options, new DrawBenchmark());
         }
-        if (!options.Headless) return WindowHost.Run(runtime, options);
+        if (!options.Headless) return WindowHost.Run(runtime, options, recorder: recorder);
         HeadlessRunner.Run(runtime, options.ExitAfter);
         return 0;
+    }
+
+    private static FileStream? CreateRecordFile(string? path, out string? problem)
+    {
+        problem = null;
+        if (path == null) return null;
+        try
+        {
+            return InputRecorder.CreateFile(path);
+        }
+        catch (IOException e)
+        {
+            problem = e.Message;
+            return null;
+        }
     }
 }

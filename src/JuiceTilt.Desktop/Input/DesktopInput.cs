@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Input;
+using JuiceTilt.Desktop.Recording;
 using JuiceTilt.Desktop.Rendering;
 using JuiceTilt.Desktop.Sensors;
 using JuiceTilt.Engine;
@@ -14,7 +15,8 @@ namespace JuiceTilt.Desktop.Input;
 /// or a mouse wiggle a shake. A gamepad's motion sensors, when it has them, take the stick's place
 /// as the tilt; the keys and the drag still turn the device while they are used. The keyboard
 /// counts only while the window has the focus. At debug level the roll a right-button drag leaves
-/// the device at is traced when the button goes up.
+/// the device at is traced when the button goes up. Each poll returns what it handed the game, for
+/// a recording of the session.
 /// </summary>
 public sealed class DesktopInput(InputState input, Log log, MotionInput motion)
 {
@@ -25,7 +27,7 @@ public sealed class DesktopInput(InputState input, Log log, MotionInput motion)
     private KeyboardState _previousKeys;
     private MouseState _lastMouse;
 
-    public void Poll(float deltaSeconds, double now, ViewFit fit, bool focused)
+    public PolledInput Poll(float deltaSeconds, double now, ViewFit fit, bool focused)
     {
         _previousKeys = _keys;
         _keys = focused ? Keyboard.GetState() : default;
@@ -33,17 +35,21 @@ public sealed class DesktopInput(InputState input, Log log, MotionInput motion)
 
         // The mouse is the finger only when it does something, so a scripted touch is left alone
         // while the player keeps the mouse still.
+        Vector2? pointer = null;
+        bool leftHeld = mouse.LeftButton == ButtonState.Pressed;
         if (mouse.X != _lastMouse.X || mouse.Y != _lastMouse.Y || mouse.LeftButton != _lastMouse.LeftButton)
         {
-            input.RawPointerPosition = fit.WindowToCanvas(new Vector2(mouse.X, mouse.Y));
-            input.SetPointerHeld(mouse.LeftButton == ButtonState.Pressed);
+            pointer = input.RawPointerPosition = fit.WindowToCanvas(new Vector2(mouse.X, mouse.Y));
+            input.SetPointerHeld(leftHeld);
         }
-        if (WasPressed(Keys.Escape)) input.PressBack();
+        bool back = WasPressed(Keys.Escape);
+        if (back) input.PressBack();
 
         // A wiggle counts only with no button held, so dragging a list or the tilt never shakes.
         bool buttonHeld = mouse.LeftButton == ButtonState.Pressed || mouse.RightButton == ButtonState.Pressed;
         bool wiggled = _wiggle.Update(mouse.X, now) && !buttonHeld;
-        if (WasPressed(Keys.Space) || wiggled) input.Shake();
+        bool shake = WasPressed(Keys.Space) || wiggled;
+        if (shake) input.Shake();
 
         int keyDirection = (Held(Keys.Right, Keys.D) ? 1 : 0) - (Held(Keys.Left, Keys.A) ? 1 : 0);
         GamePadState pad = GamePad.GetState(PlayerIndex.One);
@@ -51,8 +57,11 @@ public sealed class DesktopInput(InputState input, Log log, MotionInput motion)
         float stick = pad.IsConnected && motion.SensorName == null ? pad.ThumbSticks.Left.X : 0f;
         _tilt.Update(deltaSeconds, keyDirection, RightDrag(mouse), stick);
         bool sensed = _tilt.Degrees == 0f && motion.TryFeed(input, deltaSeconds, pad.IsConnected, pad.Buttons.Back == ButtonState.Pressed);
-        if (!sensed && _tilt.TryTakeChange(out float degrees)) Tilt.Apply(input, degrees);
+        float degrees = 0f;
+        bool tilted = !sensed && _tilt.TryTakeChange(out degrees);
+        if (tilted) Tilt.Apply(input, degrees);
         _lastMouse = mouse;
+        return new PolledInput(pointer, leftHeld, back, shake, tilted ? degrees : null, sensed ? input.RawAcceleration : null);
     }
 
     private MouseDrag? RightDrag(MouseState mouse)

@@ -4,6 +4,7 @@ using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
 using JuiceTilt.Desktop.Bench;
 using JuiceTilt.Desktop.Input;
+using JuiceTilt.Desktop.Recording;
 using JuiceTilt.Desktop.Rendering;
 using JuiceTilt.Desktop.Sensors;
 using JuiceTilt.Engine;
@@ -16,13 +17,15 @@ namespace JuiceTilt.Desktop.Window;
 /// time since the last frame, draws the walk, presents and then ends the engine frame (so scene
 /// switches take effect after the picture). The frame rate and vsync follow the engine's clock.
 /// Closing the window is a normal quit; <see cref="DeviceReady"/> tells a failure to open the
-/// window apart from a failure of the game.
+/// window apart from a failure of the game. With a recorder, each frame's pauses, input and
+/// network toggles are handed to it before the update and the frame is closed after it.
 /// </summary>
 public sealed class DesktopGame : Game
 {
     private readonly Runtime _runtime;
     private readonly DesktopOptions _options;
     private readonly DrawBenchmark? _benchmark;
+    private readonly InputRecorder? _recorder;
     private readonly GraphicsDeviceManager _graphics;
     private readonly MotionInput _motion;
     private readonly DesktopInput _input;
@@ -36,7 +39,7 @@ public sealed class DesktopGame : Game
     private bool _showHelp;
     private bool _presented;
 
-    public DesktopGame(Runtime runtime, DesktopOptions options, DrawBenchmark? benchmark)
+    public DesktopGame(Runtime runtime, DesktopOptions options, DrawBenchmark? benchmark, InputRecorder? recorder = null)
     {
         _runtime = runtime;
         _options = options;
@@ -48,11 +51,12 @@ public sealed class DesktopGame : Game
         if (benchmark == null) _memory = new WindowMemory(Path.Combine(runtime.DataDir, WindowMemory.FileName), runtime.Log, runtime.Options.WallClock);
         WindowPlacement placement = _memory?.Load() ?? WindowPlacement.Default;
         _shape = new WindowShape(_graphics, Window, placement.WithCommandLine(options.Windowed, options.Fullscreen));
-        Window.Title = "JuiceTilt";
+        _recorder = recorder;
+        Window.Title = recorder == null ? "JuiceTilt" : "JuiceTilt (recording)";
         Window.AllowUserResizing = true;
         IsMouseVisible = true;
-        Activated += (_, _) => _runtime.SetApplicationPaused(false);
-        Deactivated += (_, _) => _runtime.SetApplicationPaused(true);
+        Activated += (_, _) => SetPaused(false);
+        Deactivated += (_, _) => SetPaused(true);
         Exiting += (_, _) => OnClosing();
         if (runtime.Services.TryGet(out IHaptics? haptics)) haptics.Felt += _ => _nudge.Start();
     }
@@ -80,9 +84,11 @@ public sealed class DesktopGame : Game
         FollowClock();
 
         (int width, int height) = _shape.BackBufferSize;
-        _input.Poll(delta, now.TotalSeconds, ViewFit.For(width, height), IsActive);
+        PolledInput polled = _input.Poll(delta, now.TotalSeconds, ViewFit.For(width, height), IsActive);
+        _recorder?.Input(polled);
         HandleHotKeys();
         _runtime.Update(delta);
+        _recorder?.EndFrame();
         _gui.Clear();
         _gui.ScreenSize = (width, height);
         _runtime.RunDebugGui(_gui);
@@ -119,7 +125,17 @@ public sealed class DesktopGame : Game
         // F8 asks for a rewarded test ad, to try the rewarded flow before any screen offers one.
         if (_input.WasPressed(Keys.F8)) AdsManager.Instance?.ShowRewarded(null, "try_rewarded");
         if (_input.WasPressed(Keys.F9) && _runtime.Services.TryGet(out INetworkSimulation? network))
+        {
             network.SimulatedOffline = !network.SimulatedOffline;
+            _recorder?.Offline(network.SimulatedOffline);
+        }
+    }
+
+    /// <summary>Focus lost or regained: the application goes to or comes back from the background.</summary>
+    private void SetPaused(bool paused)
+    {
+        if (_runtime.IsPaused != paused) _recorder?.Pause(paused);
+        _runtime.SetApplicationPaused(paused);
     }
 
     /// <summary>Paces frames at the engine's target frame rate (as fast as possible when it has none) and applies its vsync.</summary>

@@ -1,5 +1,6 @@
 using JuiceTilt.Desktop.Audio;
 using JuiceTilt.Desktop.Bench;
+using JuiceTilt.Desktop.Recording;
 using JuiceTilt.Engine;
 
 namespace JuiceTilt.Desktop.Window;
@@ -10,7 +11,7 @@ namespace JuiceTilt.Desktop.Window;
 /// </summary>
 public static class WindowHost
 {
-    public static int Run(Runtime runtime, DesktopOptions options, DrawBenchmark? benchmark = null)
+    public static int Run(Runtime runtime, DesktopOptions options, DrawBenchmark? benchmark = null, InputRecorder? recorder = null)
     {
         if (MissingDisplay() is string reason)
         {
@@ -22,7 +23,7 @@ public static class WindowHost
         DesktopGame? game = null;
         try
         {
-            game = new DesktopGame(runtime, options, benchmark);
+            game = new DesktopGame(runtime, options, benchmark, recorder);
             game.Run();
             return 0;
         }

@@ -13,4 +13,10 @@ public sealed record ScriptAction(int Line, double At, ScriptActionKind Kind)
     public double For { get; init; }
     public string KeyName { get; init; } = "";
     public bool Flag { get; init; }
+
+    /// <summary>The time steps of the frames a recording was made with, in order.</summary>
+    public IReadOnlyList<float> Frames { get; init; } = [];
+
+    /// <summary>The seed of the random numbers a recording was made with.</summary>
+    public ulong Seed { get; init; }
 }

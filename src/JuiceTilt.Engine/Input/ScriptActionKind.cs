@@ -12,4 +12,9 @@ public enum ScriptActionKind
     Key,
     Pause,
     Offline,
+    PointerDown,
+    PointerMove,
+    PointerUp,
+    Frames,
+    Seed,
 }

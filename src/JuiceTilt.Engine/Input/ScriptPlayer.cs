@@ -5,12 +5,17 @@ namespace JuiceTilt.Engine;
 /// <summary>
 /// Plays an input script into a runtime: at the start of each frame every action whose time has
 /// come is applied to the input devices (or to the application's pause and network state).
-/// Taps press on one frame and release on the next; holds release when their time is up.
+/// Taps press on one frame and release on the next; holds release when their time is up; a
+/// recording's down, move and up drive the pointer as the player's hand did. A recording's frame
+/// times are handed to the host one frame at a time (<see cref="TryTakeRecordedFrame"/>), so
+/// its frames repeat the recorded ones exactly and every action lands on the frame it was
+/// recorded on.
 /// </summary>
 public sealed class ScriptPlayer
 {
     private readonly Runtime _runtime;
     private readonly IReadOnlyList<ScriptAction> _actions;
+    private readonly Queue<float> _frames;
     private int _next;
     private double _releaseAt = double.NaN;
 
@@ -18,7 +23,19 @@ public sealed class ScriptPlayer
     {
         _runtime = runtime;
         _actions = actions;
+        _frames = new Queue<float>(actions.Where(static a => a.Kind == ScriptActionKind.Frames).SelectMany(static a => a.Frames));
+        PlaysRecordedFrames = _frames.Count > 0;
+        RecordedSeed = actions.FirstOrDefault(static a => a.Kind == ScriptActionKind.Seed)?.Seed;
     }
+
+    /// <summary>Whether the script carries the frame times it was recorded with.</summary>
+    public bool PlaysRecordedFrames { get; }
+
+    /// <summary>The seed the script was recorded with, if it says.</summary>
+    public ulong? RecordedSeed { get; }
+
+    /// <summary>The time step of the next recorded frame; false once they have all been played.</summary>
+    public bool TryTakeRecordedFrame(out float seconds) => _frames.TryDequeue(out seconds);
 
     /// <summary>Finds the centre (reference-canvas pixels) of the N-th visible button with a handler name.</summary>
     public Func<string, int, Vector2?>? ButtonLocator { get; set; }
@@ -71,6 +88,14 @@ public sealed class ScriptPlayer
                 break;
             case ScriptActionKind.Pause:
                 _runtime.SetApplicationPaused(a.Flag);
+                break;
+            case ScriptActionKind.PointerDown:
+            case ScriptActionKind.PointerUp:
+                input.RawPointerPosition = a.Point;
+                input.SetPointerHeld(a.Kind == ScriptActionKind.PointerDown);
+                break;
+            case ScriptActionKind.PointerMove:
+                input.RawPointerPosition = a.Point;
                 break;
             case ScriptActionKind.Offline:
                 if (_runtime.Services.TryGet(out INetworkSimulation? network)) network.SimulatedOffline = a.Flag;

@@ -14,6 +14,8 @@ public sealed class FakeInput : IDisposable
     public const uint RightButton = 3;
     public const ulong F9 = 0xFFC6;
     public const ulong F11 = 0xFFC8;
+    public const ulong Escape = 0xFF1B;
+    public const ulong Right = 0xFF53;
     private readonly IntPtr _display;
 
     public FakeInput()
@@ -38,11 +40,15 @@ public sealed class FakeInput : IDisposable
     /// <summary>Presses and releases the key with X key symbol <paramref name="keysym"/>.</summary>
     public void Tap(ulong keysym)
     {
-        byte code = XKeysymToKeycode(_display, keysym);
-        XTestFakeKeyEvent(_display, code, 1, 0);
-        XFlush(_display);
+        Key(keysym, down: true);
         Thread.Sleep(100);
-        XTestFakeKeyEvent(_display, code, 0, 0);
+        Key(keysym, down: false);
+    }
+
+    /// <summary>Presses or releases the key with X key symbol <paramref name="keysym"/>, to hold it down for a while.</summary>
+    public void Key(ulong keysym, bool down)
+    {
+        XTestFakeKeyEvent(_display, XKeysymToKeycode(_display, keysym), down ? 1 : 0, 0);
         XFlush(_display);
     }
 

@@ -77,6 +77,18 @@ public class InputScriptTests
     [InlineData("{\"at\":1,\"tap\":[5,5],\"index\":2}", "line 2: only a tap by handler name takes \"index\"")]
     [InlineData("{\"at\":1,\"tap\":[5000,5]}", "line 2: \"x\" must be a number from 0 to 1080")]
     [InlineData("{\"at\":1,\"tap\":\"OnClick_Play\",\"index\":-1}", "line 2: \"index\" must be a number from 0 to 1000")]
+    [InlineData("{\"at\":1,\"down\":[1]}", "line 2: expected an array of 2 numbers")]
+    [InlineData("{\"at\":1,\"up\":\"OnClick_Play\"}", "line 2: expected an array of 2 numbers")]
+    [InlineData("{\"at\":1,\"move\":[20000,5]}", "line 2: \"x\" must be a number from -10800 to 11880")]
+    [InlineData("{\"at\":1,\"down\":[5,5],\"for\":1}", "line 2: only \"hold\" takes \"for\"")]
+    [InlineData("{\"at\":1,\"frames\":[]}", "line 2: \"frames\" must be an array of 1 to 1000 frame times")]
+    [InlineData("{\"at\":1,\"frames\":0.016}", "line 2: \"frames\" must be an array of 1 to 1000 frame times")]
+    [InlineData("{\"at\":1,\"frames\":[0.016,-1]}", "line 2: \"frames\" must be a number from 0 to 60")]
+    [InlineData("{\"at\":1,\"frames\":[0.016,\"x\"]}", "line 2:")]
+    [InlineData("{\"seed\":-5}", "line 2: \"seed\" must be a whole number from 0 to 18446744073709551615")]
+    [InlineData("{\"seed\":1.5}", "line 2: \"seed\" must be a whole number")]
+    [InlineData("{\"seed\":\"7\"}", "line 2: \"seed\" must be a whole number")]
+    [InlineData("{\"seed\":7,\"at\":0}", "line 2: a \"seed\" line holds nothing else")]
     public void A_bad_line_is_an_error_naming_the_file_and_line(string line, string expected)
     {
         var e = Assert.Throws<InputScriptException>(() => InputScript.Parse(["{\"at\":0,\"tilt\":0}", line], "run.jsonl"));

@@ -1,0 +1,11 @@
+using System.Numerics;
+
+namespace JuiceTilt.Desktop.Recording;
+
+/// <summary>
+/// What one poll of the desktop's devices handed the game: the pointer when the mouse did
+/// something (reference-canvas pixels) and whether the left button is down, a back key press, a
+/// shake, the device's roll in degrees when it changed, and the reading a motion-sensing gamepad
+/// fed as the accelerometer (in g) on the frames it tilted the device.
+/// </summary>
+public readonly record struct PolledInput(Vector2? Pointer, bool PointerHeld, bool Back, bool Shake, float? Tilt, Vector3? Accel = null);
