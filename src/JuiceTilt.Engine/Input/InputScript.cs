@@ -6,7 +6,8 @@ namespace JuiceTilt.Engine;
 
 /// <summary>
 /// Reads an input script: JSON Lines, one object a line with "at" (unscaled seconds since start)
-/// and one action (tilt, accel, shake, tap, hold with for, key, pause, offline). Blank lines are
+/// and one action (tilt, accel, shake, tap, hold with for, key, pause, offline); a key is Escape,
+/// Enter, Tab, Shift+Tab or an arrow (Up, Down, Left, Right). Blank lines are
 /// skipped. An unknown action, a malformed line or a number out of its range (times within a day,
 /// tilts within a turn, readings within 16 g, points on the 1080 × 1920 canvas) is an error naming
 /// the file and line; a file over 1 MB is refused.
@@ -17,7 +18,18 @@ public static class InputScript
     public const long LargestFile = 1 << 20;
 
     private static readonly string[] Actions = ["tilt", "accel", "shake", "tap", "hold", "key", "pause", "offline"];
-    private static readonly string[] Keys = ["Escape"];
+    /// <summary>The keys a script can send that move the focus ring, by the names scripts use.</summary>
+    internal static readonly IReadOnlyDictionary<string, MenuKeys> MenuKeyNames = new Dictionary<string, MenuKeys>
+    {
+        ["Tab"] = MenuKeys.Next,
+        ["Shift+Tab"] = MenuKeys.Previous,
+        ["Up"] = MenuKeys.Up,
+        ["Down"] = MenuKeys.Down,
+        ["Left"] = MenuKeys.Left,
+        ["Right"] = MenuKeys.Right,
+    };
+
+    private static readonly string[] Keys = ["Escape", "Enter", .. MenuKeyNames.Keys];
 
     public static IReadOnlyList<ScriptAction> Load(string path)
     {
