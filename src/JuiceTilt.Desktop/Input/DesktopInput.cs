@@ -9,7 +9,8 @@ namespace JuiceTilt.Desktop.Input;
 /// <summary>
 /// Turns the desktop's mouse, keyboard and gamepad into the phone's inputs once per frame, before
 /// the engine's update: the left button is the finger (mapped through the letterbox onto the
-/// reference canvas), Esc the back key, the tilt controls the accelerometer and gyroscope, Space
+/// reference canvas), Esc the back key, the menu keys (<see cref="MenuKeyMapping"/>) the focus
+/// ring's moves and presses, the tilt controls the accelerometer and gyroscope, Space
 /// or a mouse wiggle a shake. The keyboard counts only while the window has the focus. At debug
 /// level the roll a right-button drag leaves the device at is traced when the button goes up.
 /// </summary>
@@ -18,6 +19,7 @@ public sealed class DesktopInput(InputState input, Log log)
     private float? _dragFromX;
     private readonly TiltControl _tilt = new();
     private readonly WiggleDetector _wiggle = new();
+    private readonly MenuKeyMapping _menu = new();
     private KeyboardState _keys;
     private KeyboardState _previousKeys;
     private MouseState _lastMouse;
@@ -45,6 +47,7 @@ public sealed class DesktopInput(InputState input, Log log)
         int keyDirection = (Held(Keys.Right, Keys.D) ? 1 : 0) - (Held(Keys.Left, Keys.A) ? 1 : 0);
         GamePadState pad = GamePad.GetState(PlayerIndex.One);
         input.GamepadConnected = pad.IsConnected;
+        _menu.Update(_keys, _previousKeys, pad, input);
         _tilt.Update(deltaSeconds, keyDirection, RightDrag(mouse), pad.IsConnected ? pad.ThumbSticks.Left.X : 0f);
         if (_tilt.TryTakeChange(out float degrees)) Tilt.Apply(input, degrees);
         _lastMouse = mouse;

@@ -20,7 +20,7 @@ public sealed class FocusRing : Component
     public const int SortOrder = 2000;
 
     /// <summary>How far the ring stands out from the button's edges, in view pixels.</summary>
-    public const float Margin = 14f;
+    public const float Margin = 4f;
 
     /// <summary>Seconds of one slow pulse of the ring's brightness.</summary>
     private const float PulseSeconds = 1.2f;
@@ -92,7 +92,7 @@ public sealed class FocusRing : Component
         rect.AnchoredPosition = (at.Min + at.Max) / 2f;
         rect.SizeDelta = at.Max - at.Min + new Vector2(2f * Margin);
         float pulse = 0.5f + 0.5f * MathF.Sin(2f * MathF.PI * (float)Time.UnscaledTime / PulseSeconds);
-        _frame.Color = new Color(1f, 1f, 1f, 0.75f + 0.25f * pulse);
+        _frame.Color = _frame.Color.WithAlpha(0.75f + 0.25f * pulse);
         return true;
     }
 
