@@ -92,9 +92,9 @@ public static class InputScript
                 Point = Point(v),
                 For = o.TryGetProperty("for", out JsonElement f) ? Within(f.GetDouble(), 0, LongestSeconds, "for") : throw new FormatException("\"hold\" needs \"for\" (seconds)"),
             },
-            "key" => Keys.Contains(v.GetString())
+            "key" => v.ValueKind == JsonValueKind.String && Keys.Contains(v.GetString())
                 ? new ScriptAction(line, at, ScriptActionKind.Key) { KeyName = v.GetString()! }
-                : throw new FormatException($"unknown key '{v.GetString()}' (known: {string.Join(", ", Keys)})"),
+                : throw new FormatException($"unknown key {(v.ValueKind == JsonValueKind.String ? $"'{v.GetString()}'" : v.GetRawText())} (known: {string.Join(", ", Keys)})"),
             "pause" => new ScriptAction(line, at, ScriptActionKind.Pause) { Flag = v.GetBoolean() },
             _ => new ScriptAction(line, at, ScriptActionKind.Offline) { Flag = v.GetBoolean() },
         };
