@@ -12,6 +12,8 @@ public sealed class FakeInput : IDisposable
     public const uint LeftButton = 1;
     public const uint RightButton = 3;
     public const ulong F9 = 0xFFC6;
+    public const ulong Tab = 0xFF09;
+    public const ulong Enter = 0xFF0D;
     private readonly IntPtr _display;
 
     public FakeInput()

@@ -127,5 +127,28 @@ public sealed class WindowTests
         Assert.True(on >= 0 && game.Output.IndexOf("Offline simulation: off", on, StringComparison.Ordinal) > on, game.Output);
     }
 
+    [WindowFact]
+    public void TabAndEnterOnTheKeyboardLeaveHomeForTheJuiceChooser()
+    {
+        using var input = new FakeInput();
+        (int width, int height) = input.ScreenSize();
+        void PlayByKeys()
+        {
+            // The keyboard goes to the window under the pointer; moving it there does not hide the ring.
+            input.MoveTo(width / 2, height / 2);
+            Thread.Sleep(500);
+            input.Tap(FakeInput.Tab);
+            Thread.Sleep(300);
+            input.Tap(FakeInput.Enter);
+        }
+
+        using var game = new DesktopProcess();
+        File.WriteAllText(game.PathIn("ads.json"), """{"fillRate":0}""");
+        game.Run(["--exit-after", "15", "--log-level", "debug"], null, ("[scene] Home", PlayByKeys));
+
+        Assert.True(game.ExitCode == 0, game.Output);
+        Assert.Contains("[scene] ChooseJuice", game.Output, StringComparison.Ordinal);
+    }
+
     private static string ArtPath(string name) => Path.Combine(AppContext.BaseDirectory, "assets", "images", "ui", name);
 }
