@@ -46,6 +46,21 @@ public sealed class FakeInput : IDisposable
         XFlush(_display);
     }
 
+    /// <summary>
+    /// Taps keys one after another in the game's window: the keyboard goes to the window under the
+    /// pointer, so the pointer first moves to the middle of the screen, where the window opens.
+    /// </summary>
+    public void TapInWindow(params ulong[] keysyms)
+    {
+        (int width, int height) = ScreenSize();
+        MoveTo(width / 2, height / 2);
+        foreach (ulong key in keysyms)
+        {
+            Thread.Sleep(400);
+            Tap(key);
+        }
+    }
+
     /// <summary>The screen's size, to aim at the middle where the game's window opens.</summary>
     public (int Width, int Height) ScreenSize()
     {
