@@ -35,4 +35,37 @@ public class FocusRingTests
         RunTo(27);
         Assert.Equal(["finish"], host.Log.Traces("drink"));
     }
+
+    [Fact]
+    public void The_first_run_consent_question_takes_the_ring_over_home_and_is_answered_by_keys()
+    {
+        using var host = new GameHost(platform: new PlatformSettings());
+        InputState input = host.Runtime.Input;
+        void Key(MenuKeys key)
+        {
+            input.PressMenuKey(key);
+            host.Run(GameHost.Frame);
+        }
+
+        host.RunUntil(() => AdTestRun.Offers(host, "OnClick_ConsentDecline"), 15);
+        host.Run(0.5);
+        Key(MenuKeys.Next);
+        Assert.Equal("Accept", FocusedName(host));
+        Key(MenuKeys.Down);
+        Key(MenuKeys.Up);
+        Assert.Equal("Accept", FocusedName(host));
+        Key(MenuKeys.Right);
+        Assert.Equal("Decline", FocusedName(host));
+        input.Confirm.Set(true);
+        host.Run(GameHost.Frame);
+        input.Confirm.Set(false);
+        host.Run(GameHost.Frame);
+        Assert.False(host.Runtime.Services.Get<AdConsent>().Personalised);
+        Assert.False(AdTestRun.Offers(host, "OnClick_ConsentDecline"));
+
+        host.RunToHome();
+        host.Run(0.5);
+        Assert.Equal("Play", FocusedName(host));
+        Assert.True(Ring(host).Shown);
+    }
 }
