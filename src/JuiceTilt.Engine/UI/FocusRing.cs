@@ -10,7 +10,8 @@ namespace JuiceTilt.Engine;
 /// own per-frame work: a pointer press hides the ring and moves the focus to the pressed button;
 /// a focus that can no longer be reached goes back to the latest earlier one that can, else to the
 /// main button, else to the first in reading order; the menu keys then act. The first menu key
-/// after the ring was hidden only shows it where the focus is. Left and Right do not move the focus
+/// after the ring was hidden only shows it where the focus is; a button the ring goes to or Enter
+/// presses in a scrolling list is scrolled into view. Left and Right do not move the focus
 /// off a button of a <see cref="TiltScreen"/>, where they tilt. After the frame the ring is placed
 /// over the focused button.
 /// </summary>
@@ -72,6 +73,7 @@ public sealed class FocusRing : Component
         if (keys != MenuKeys.None) Move(keys);
         if (confirm && Focused != null && _pressing == null)
         {
+            if (FocusTargets.TryReach(Runtime.Pointer, Focused, out FocusTarget at)) FocusTargets.Reveal(Runtime.Pointer, at);
             _pressing = Focused;
             Runtime.Pointer.KeyDown(Focused.SceneObject);
         }
@@ -81,16 +83,23 @@ public sealed class FocusRing : Component
     protected internal override void OnAfterFrame()
     {
         bool show = Shown && Focused != null && FocusTargets.TryReach(Runtime.Pointer, Focused, out FocusTarget at)
-            && Place(at);
+            && !at.ScrolledOut && Place(at);
         if (_frame != null && _frame.SceneObject.ActiveSelf != show) _frame.SceneObject.SetActive(show);
     }
 
     private bool Place(in FocusTarget at)
     {
         if (_frame == null) return false;
+        Vector2 min = at.Min - new Vector2(Margin), max = at.Max + new Vector2(Margin);
+        if (at.Clip >= 0)
+        {
+            // A button half scrolled out of its list gets the ring round the part that shows.
+            ClipRect window = Runtime.Pointer.Walker.Clips[at.Clip];
+            (min, max) = (Vector2.Max(min, window.Min), Vector2.Min(max, window.Max));
+        }
         RectTransform rect = _frame.SceneObject.RectTransform!;
-        rect.AnchoredPosition = (at.Min + at.Max) / 2f;
-        rect.SizeDelta = at.Max - at.Min + new Vector2(2f * Margin);
+        rect.AnchoredPosition = (min + max) / 2f;
+        rect.SizeDelta = max - min;
         float pulse = 0.5f + 0.5f * MathF.Sin(2f * MathF.PI * (float)Time.UnscaledTime / PulseSeconds);
         _frame.Color = _frame.Color.WithAlpha(0.75f + 0.25f * pulse);
         return true;
@@ -146,6 +155,7 @@ public sealed class FocusRing : Component
         if (to == at) return;
         Release(click: false);
         (Focused, _chosenByPlayer) = (_targets.Items[to].Control, true);
+        FocusTargets.Reveal(Runtime.Pointer, _targets.Items[to]);
     }
 
     private int Step(int from, MenuKeys keys, MenuKeys key, Vector2 direction)

@@ -5,7 +5,9 @@ namespace JuiceTilt.Engine;
 /// <summary>
 /// The buttons the focus ring can go to, from the pointer's latest UI walk: every usable, visible
 /// control a tap on its centre would reach. That is the buttons of whatever panel, dialog or ad is
-/// on top, since what it covers cannot be tapped either. They are listed in reading order: rows
+/// on top, since what it covers cannot be tapped either. A button of a scrolling list that is
+/// scrolled out of the list's window counts too, as long as some button of that list can be
+/// tapped: going to it scrolls it into view (<see cref="Reveal"/>). They are listed in reading order: rows
 /// from the top, each from the left, a control whose centre lies within <see cref="RowTolerance"/>
 /// pixels of a row's first counting as part of that row. The list is reused between calls.
 /// </summary>
@@ -13,6 +15,9 @@ public sealed class FocusTargets
 {
     /// <summary>How far apart (view pixels) two centres may lie up and down and still read as one row.</summary>
     public const float RowTolerance = 40f;
+
+    /// <summary>How far inside a list's window <see cref="Reveal"/> brings a button, in view pixels.</summary>
+    public const float RevealMargin = 24f;
 
     /// <summary>How much a step sideways of the arrow's line costs against a step along it.</summary>
     private const float SidewaysCost = 2f;
@@ -22,6 +27,7 @@ public sealed class FocusTargets
 
     private readonly List<FocusTarget> _targets = [];
     private readonly List<int> _rows = [];
+    private readonly List<FocusTarget> _scrolledOut = [];
 
     public IReadOnlyList<FocusTarget> Items => _targets;
 
@@ -29,10 +35,23 @@ public sealed class FocusTargets
     public void Collect(PointerDispatcher pointer)
     {
         _targets.Clear();
+        _scrolledOut.Clear();
         List<UiElement<Selectable>> controls = pointer.Walker.Controls;
         for (int i = 0; i < controls.Count; i++)
         {
-            if (TryReach(pointer, controls[i], i, out FocusTarget target)) _targets.Add(target);
+            if (!TryTarget(pointer, controls[i], i, out FocusTarget target)) continue;
+            if (target.ScrolledOut) _scrolledOut.Add(target);
+            else _targets.Add(target);
+        }
+        int tappable = _targets.Count;
+        foreach (FocusTarget t in _scrolledOut)
+        {
+            for (int i = 0; i < tappable; i++)
+            {
+                if (_targets[i].List != t.List) continue;
+                _targets.Add(t);
+                break;
+            }
         }
         _targets.Sort(TopFirst);
         _rows.Clear();
@@ -81,26 +100,63 @@ public sealed class FocusTargets
     }
 
     /// <summary>
-    /// Whether a tap on <paramref name="control"/>'s centre would reach it now, with where it
-    /// stands; a control scrolled out of its list's window, see-through or covered is out of reach.
+    /// Whether the ring can go to <paramref name="control"/> now, with where it stands: a tap on its
+    /// centre would reach it, or it is scrolled out of a list some other button of which a tap
+    /// would reach. A see-through or covered control is out of reach.
     /// </summary>
     public static bool TryReach(PointerDispatcher pointer, Selectable control, out FocusTarget target)
     {
         List<UiElement<Selectable>> controls = pointer.Walker.Controls;
         for (int i = 0; i < controls.Count; i++)
         {
-            if (controls[i].Part == control) return TryReach(pointer, controls[i], i, out target);
+            if (controls[i].Part != control) continue;
+            if (!TryTarget(pointer, controls[i], i, out target)) return false;
+            if (!target.ScrolledOut) return true;
+            for (int j = 0; j < controls.Count; j++)
+            {
+                if (j != i && TryTarget(pointer, controls[j], j, out FocusTarget other) && !other.ScrolledOut && other.List == target.List) return true;
+            }
+            return false;
         }
         target = default;
         return false;
     }
 
-    private static bool TryReach(PointerDispatcher pointer, in UiElement<Selectable> c, int order, out FocusTarget target)
+    /// <summary>
+    /// Scrolls <paramref name="target"/>'s list, if it is in one, so that the whole button shows
+    /// <see cref="RevealMargin"/> inside the list's window.
+    /// </summary>
+    public static void Reveal(PointerDispatcher pointer, in FocusTarget target)
+    {
+        if (target.List?.Transform is not RectTransform view || target.Clip < 0) return;
+        ClipRect window = pointer.Walker.Clips[target.Clip];
+        Vector2 shift = new(Shift(target.Min.X, target.Max.X, window.Min.X, window.Max.X), Shift(target.Min.Y, target.Max.Y, window.Min.Y, window.Max.Y));
+        // The window is the list's own rectangle as the view shows it, which gives the list's scale.
+        Vector2 perPixel = (window.Max - window.Min) / view.Size;
+        if (shift != Vector2.Zero && perPixel.X > 0f && perPixel.Y > 0f) target.List.ScrollBy(shift / perPixel);
+    }
+
+    private static float Shift(float min, float max, float windowMin, float windowMax)
+    {
+        if (max - min > windowMax - windowMin - 2f * RevealMargin) return 0f;
+        if (max + RevealMargin > windowMax) return windowMax - RevealMargin - max;
+        if (min - RevealMargin < windowMin) return windowMin + RevealMargin - min;
+        return 0f;
+    }
+
+    /// <summary>
+    /// The control as a target when it is usable and visible and a tap on its centre would reach it,
+    /// or when it is scrolled out of a list's window (whether the list can be reached is the caller's question).
+    /// </summary>
+    private static bool TryTarget(PointerDispatcher pointer, in UiElement<Selectable> c, int order, out FocusTarget target)
     {
         target = default;
         if (!c.Part.IsUsable || !c.BlocksInput || c.Alpha <= 0f) return false;
         Vector2 centre = c.Centre;
-        if (PointerDispatcher.Find<IPointerClickHandler>(pointer.HitTest(centre)) != c.SceneObject) return false;
+        ScrollView? list = ListOf(c.Part);
+        bool scrolledOut = list != null && c.Clip >= 0 && !pointer.Walker.Clips[c.Clip].Contains(centre);
+        SceneObject? hit = scrolledOut ? HitInList(pointer, centre, list!) : pointer.HitTest(centre);
+        if (PointerDispatcher.Find<IPointerClickHandler>(hit) != c.SceneObject) return false;
         (Vector2 min, Vector2 size) = c.LocalRect;
         Vector2 lo = new(float.MaxValue), hi = new(float.MinValue);
         for (int k = 0; k < 4; k++)
@@ -109,8 +165,32 @@ public sealed class FocusTargets
             lo = Vector2.Min(lo, new Vector2(corner.X, corner.Y));
             hi = Vector2.Max(hi, new Vector2(corner.X, corner.Y));
         }
-        target = new FocusTarget(c.Part, centre, lo, hi, order);
+        target = new FocusTarget(c.Part, centre, lo, hi, order) { List = list, Clip = c.Clip, ScrolledOut = scrolledOut };
         return true;
+    }
+
+    /// <summary>
+    /// What a tap at <paramref name="view"/> would hit among the list's own pictures if the list
+    /// were scrolled to show it, so a tile under its own padlock button is taken for the padlock.
+    /// </summary>
+    private static SceneObject? HitInList(PointerDispatcher pointer, Vector2 view, ScrollView list)
+    {
+        List<UiElement<Drawable>> elements = pointer.Walker.Elements;
+        for (int i = elements.Count - 1; i >= 0; i--)
+        {
+            UiElement<Drawable> e = elements[i];
+            if (e.BlocksInput && e.Part.HitTarget && e.Part.Transform.IsChildOf(list.Transform) && e.Contains(view)) return e.SceneObject;
+        }
+        return null;
+    }
+
+    private static ScrollView? ListOf(Selectable control)
+    {
+        for (Transform? t = control.Transform.Parent; t != null; t = t.Parent)
+        {
+            if (t.Owner.GetComponent<ScrollView>() is ScrollView list) return list;
+        }
+        return null;
     }
 
     /// <summary>Orders each row by its centres from the left; rows are already top to bottom.</summary>

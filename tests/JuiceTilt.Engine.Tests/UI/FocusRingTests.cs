@@ -212,4 +212,85 @@ public class FocusRingTests
         menu.Press(MenuKeys.Right);
         Assert.Equal("Yes", menu.Focused);
     }
+
+    /// <summary>A list 500 pixels wide showing two and a bit of six 200-pixel buttons, 220 apart, on a canvas with nothing else.</summary>
+    private static (ScrollView List, List<string> Clicks) ScrollingList(TestRuntime t)
+    {
+        SceneObject canvas = UiFixture.Canvas(t.Runtime);
+        SceneObject viewport = SceneObject.CreateUI("viewport", canvas.Transform);
+        viewport.RectTransform!.SizeDelta = new Vector2(500, 220);
+        viewport.AddComponent<Image>();
+        viewport.AddComponent<Mask>().ShowGraphic = false;
+        SceneObject content = SceneObject.CreateUI("content", viewport.Transform);
+        RectTransform rect = content.RectTransform!;
+        (rect.AnchorMin, rect.AnchorMax, rect.Pivot, rect.SizeDelta) = (new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), new Vector2(1320, 220));
+        ScrollView list = viewport.AddComponent<ScrollView>();
+        list.Content = rect;
+        var clicks = new List<string>();
+        for (int i = 0; i < 6; i++)
+        {
+            string name = "Item" + i;
+            UiFixture.Button(content.Transform, name, () => clicks.Add(name), new Vector2(-550 + 220 * i, 0), new Vector2(200, 200));
+        }
+        return (list, clicks);
+    }
+
+    [Fact]
+    public void Tab_runs_on_into_the_part_of_a_list_scrolled_out_of_view_and_scrolls_it_in()
+    {
+        using var t = new TestRuntime();
+        (ScrollView list, List<string> clicks) = ScrollingList(t);
+        FocusRing ring = FocusRing.Create(t.Runtime);
+        void Key(MenuKeys key)
+        {
+            t.Runtime.Input.PressMenuKey(key);
+            t.Runtime.Frame(Menu.Frame);
+        }
+
+        t.Runtime.Frame(Menu.Frame);
+        Assert.Equal("Item0", ring.Focused!.SceneObject.Name);
+        Key(Tab);
+        Key(Tab);
+        Key(Tab);
+        Assert.Equal("Item2", ring.Focused.SceneObject.Name);
+        // Item 2 spans 200 to 400 of a window that ends at 250: the list moves it 24 pixels inside.
+        Assert.Equal(-174f, list.Content!.AnchoredPosition.X, 0.01f);
+        t.Runtime.Frame(Menu.Frame);
+        RectTransform frame = ring.Frame!.SceneObject.RectTransform!;
+        Assert.True(ring.Frame.SceneObject.ActiveSelf);
+        Assert.Equal(126f, frame.AnchoredPosition.X, 0.01f);
+
+        Key(Tab);
+        Key(Tab);
+        Key(Tab);
+        Assert.Equal("Item5", ring.Focused.SceneObject.Name);
+        t.Runtime.Input.Confirm.Set(true);
+        t.Runtime.Frame(Menu.Frame);
+        t.Runtime.Input.Confirm.Set(false);
+        t.Runtime.Frame(Menu.Frame);
+        Assert.Equal(["Item5"], clicks);
+        Key(Tab);
+        Assert.Equal("Item0", ring.Focused.SceneObject.Name);
+        Assert.Equal(0f, list.Content.AnchoredPosition.X, 0.01f);
+    }
+
+    [Fact]
+    public void A_list_under_a_dialog_is_out_of_reach_even_where_it_is_scrolled_out_of_view()
+    {
+        using var t = new TestRuntime();
+        ScrollingList(t);
+        SceneObject dialog = t.Runtime.CreateUI("dialog");
+        dialog.AddComponent<Canvas>().SortOrder = 10;
+        dialog.RectTransform!.SizeDelta = new Vector2(1080, 1920);
+        dialog.AddComponent<Image>();
+        UiFixture.Button(dialog.Transform, "OK", () => { }, new Vector2(0, -600), new Vector2(300, 150));
+        FocusRing ring = FocusRing.Create(t.Runtime);
+        t.Runtime.Frame(Menu.Frame);
+        for (int i = 0; i < 4; i++)
+        {
+            t.Runtime.Input.PressMenuKey(Tab);
+            t.Runtime.Frame(Menu.Frame);
+            Assert.Equal("OK", ring.Focused!.SceneObject.Name);
+        }
+    }
 }

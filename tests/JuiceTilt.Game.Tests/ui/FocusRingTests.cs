@@ -68,4 +68,51 @@ public class FocusRingTests
         Assert.Equal("Play", FocusedName(host));
         Assert.True(Ring(host).Shown);
     }
+
+    [Fact]
+    public void Tab_walks_the_whole_topping_list_scrolling_it_and_Enter_drops_the_topping_in_focus()
+    {
+        using var host = new GameHost(script: ["{\"at\":21.5,\"tap\":\"OnClick_Topping\"}"]);
+        host.StartFreePlay();
+        host.Run(22 - host.Runtime.Clock.Time);
+        InputState input = host.Runtime.Input;
+        void Key(MenuKeys key)
+        {
+            input.PressMenuKey(key);
+            host.Run(0.1);
+        }
+        Key(MenuKeys.Next);
+        Assert.Equal("ToppingButton", FocusedName(host));
+        Key(MenuKeys.Next);
+        ScrollView list = host.Runtime.FindFirst<ScrollView>()!;
+        var seen = new List<Selectable>();
+        while (true)
+        {
+            Key(MenuKeys.Next);
+            if (!Ring(host).Focused!.Transform.IsChildOf(list.Transform)) break;
+            seen.Add(Ring(host).Focused!);
+            Assert.True(Ring(host).Frame!.SceneObject.ActiveSelf);
+        }
+        Assert.Equal("Back", FocusedName(host));
+        // Twelve toppings, the locked ones by their padlocks, each once; the list scrolled to show the last.
+        Assert.Equal(12, seen.Distinct().Count());
+        Assert.Equal(12, seen.Count);
+        Assert.True(list.Content!.AnchoredPosition.X < -1000f);
+
+        Key(MenuKeys.Previous);
+        Key(MenuKeys.Previous);
+        Assert.Equal("Lock", FocusedName(host));
+        // On the game screen Left only tilts; Shift+Tab walks back to the first tile.
+        Key(MenuKeys.Left);
+        Assert.Equal("Lock", FocusedName(host));
+        for (int i = 0; i < 10; i++) Key(MenuKeys.Previous);
+        Assert.Same(seen[0], Ring(host).Focused);
+        Assert.True(list.Content.AnchoredPosition.X > -100f);
+        int before = GameManager.Instance!.amountToppingItem;
+        input.Confirm.Set(true);
+        host.Run(GameHost.Frame);
+        input.Confirm.Set(false);
+        host.Run(0.2);
+        Assert.Equal(before + 1, GameManager.Instance.amountToppingItem);
+    }
 }
