@@ -8,9 +8,10 @@ namespace JuiceTilt.Engine;
 /// direction, and Enter presses through the pointer's own down, up and click. The ring lives on a
 /// canvas of its own above every other, kept across scene loads. Each frame, before the scenes'
 /// own per-frame work: a pointer press hides the ring and moves the focus to the pressed button;
-/// a focus that can no longer be reached goes back to the latest earlier one that can, else to the
-/// main button, else to the first in reading order; the menu keys then act. The first menu key
-/// after the ring was hidden only shows it where the focus is; a button the ring goes to or Enter
+/// then, while the ring shows or a menu key went down, a focus that can no longer be reached goes
+/// back to the latest earlier one that can, else to the main button, else to the first in reading
+/// order, and the menu keys act. The first menu key after the ring was hidden only shows it where
+/// the focus is; a button the ring goes to or Enter
 /// presses in a scrolling list is scrolled into view. Left and Right do not move the focus
 /// off a button of a <see cref="TiltScreen"/>, where they tilt. After the frame the ring is placed
 /// over the focused button.
@@ -61,11 +62,14 @@ public sealed class FocusRing : Component
     {
         InputState input = Runtime.Input;
         if (input.PointerPressedThisFrame) FollowPointer(input);
-        KeepReachable();
         MenuKeys keys = input.MenuKeysThisFrame;
-        if (OnTiltScreen(Focused)) keys &= ~(MenuKeys.Left | MenuKeys.Right);
         bool confirm = input.Confirm.PressedThisFrame;
-        if (!Shown && (keys != MenuKeys.None || confirm))
+        // Without the ring nothing needs the focus until a menu key asks for it, so a player on the
+        // mouse alone costs the frame nothing.
+        if (!Shown && keys == MenuKeys.None && !confirm) return;
+        KeepReachable();
+        if (OnTiltScreen(Focused)) keys &= ~(MenuKeys.Left | MenuKeys.Right);
+        if (!Shown)
         {
             Shown = Focused != null;
             return;

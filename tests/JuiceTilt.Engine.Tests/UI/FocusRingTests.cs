@@ -85,7 +85,6 @@ public class FocusRingTests
     public void The_first_key_shows_the_ring_on_the_main_button_and_the_next_move_it_in_reading_order_or_by_direction(MenuKeys[] keys, string expected)
     {
         using var menu = new Menu();
-        Assert.Equal("Play", menu.Focused);
         Assert.False(menu.Ring.Shown);
         menu.Press(keys);
         Assert.True(menu.Ring.Shown);
@@ -248,8 +247,8 @@ public class FocusRingTests
         }
 
         t.Runtime.Frame(Menu.Frame);
-        Assert.Equal("Item0", ring.Focused!.SceneObject.Name);
         Key(Tab);
+        Assert.Equal("Item0", ring.Focused!.SceneObject.Name);
         Key(Tab);
         Key(Tab);
         Assert.Equal("Item2", ring.Focused.SceneObject.Name);

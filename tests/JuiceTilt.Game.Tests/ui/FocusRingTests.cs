@@ -21,10 +21,10 @@ public class FocusRingTests
 
         RunTo(9.9);
         Assert.Equal(Constant.Home_Scene, host.ActiveScene);
-        Assert.Equal("Play", FocusedName(host));
         Assert.False(Ring(host).Shown);
         RunTo(10.2);
         Assert.True(Ring(host).Shown);
+        Assert.Equal("Play", FocusedName(host));
         Assert.True(Ring(host).Frame!.SceneObject.ActiveInHierarchy);
         RunTo(10.7);
         Assert.Equal(Constant.ChooseJuice_Scene, host.ActiveScene);
