@@ -47,6 +47,11 @@ shoot rating-panel 28.3 rating-panel.jsonl
 shoot offline-panel 13 offline-panel.jsonl
 UNSAVED=1 shoot save-notice 4
 shoot rating-sheet 12.2 rating-sheet.jsonl
+# The focus ring by keyboard: on home after Tab and Down, on the unlock popup's main button after Tab,
+# and on a padlock of the topping list that Tab scrolled into view.
+shoot focus-home 11 focus-home.jsonl
+shoot focus-unlock-popup 23.5 focus-unlock-popup.jsonl
+shoot focus-topping-list 24.6 focus-topping-list.jsonl
 # The camera background with the synthetic test camera's moving picture behind the glass.
 EXTRA="--camera synthetic" shoot camera-background 25 camera-background.jsonl
 # DIY: the list with three saved mixes (one locked), the full list's warning, then every step of a new mix.

@@ -11,7 +11,8 @@ namespace JuiceTilt.Desktop.Input;
 /// <summary>
 /// Turns the desktop's mouse, keyboard and gamepad into the phone's inputs once per frame, before
 /// the engine's update: the left button is the finger (mapped through the letterbox onto the
-/// reference canvas), Esc the back key, the tilt controls the accelerometer and gyroscope, Space
+/// reference canvas), Esc the back key, the menu keys (<see cref="MenuKeyMapping"/>) the focus
+/// ring's moves and presses, the tilt controls the accelerometer and gyroscope, Space
 /// or a mouse wiggle a shake. A gamepad's motion sensors, when it has them, take the stick's place
 /// as the tilt; the keys and the drag still turn the device while they are used. The keyboard
 /// counts only while the window has the focus. At debug level the roll a right-button drag leaves
@@ -23,6 +24,7 @@ public sealed class DesktopInput(InputState input, Log log, MotionInput motion)
     private float? _dragFromX;
     private readonly TiltControl _tilt = new();
     private readonly WiggleDetector _wiggle = new();
+    private readonly MenuKeyMapping _menu = new();
     private KeyboardState _keys;
     private KeyboardState _previousKeys;
     private MouseState _lastMouse;
@@ -54,6 +56,7 @@ public sealed class DesktopInput(InputState input, Log log, MotionInput motion)
         int keyDirection = (Held(Keys.Right, Keys.D) ? 1 : 0) - (Held(Keys.Left, Keys.A) ? 1 : 0);
         GamePadState pad = GamePad.GetState(PlayerIndex.One);
         input.GamepadConnected = pad.IsConnected;
+        MenuPress menu = _menu.Update(_keys, _previousKeys, pad, input);
         float stick = pad.IsConnected && motion.SensorName == null ? pad.ThumbSticks.Left.X : 0f;
         _tilt.Update(deltaSeconds, keyDirection, RightDrag(mouse), stick);
         bool sensed = _tilt.Degrees == 0f && motion.TryFeed(input, deltaSeconds, pad.IsConnected, pad.Buttons.Back == ButtonState.Pressed);
@@ -61,7 +64,7 @@ public sealed class DesktopInput(InputState input, Log log, MotionInput motion)
         bool tilted = !sensed && _tilt.TryTakeChange(out degrees);
         if (tilted) Tilt.Apply(input, degrees);
         _lastMouse = mouse;
-        return new PolledInput(pointer, leftHeld, back, shake, tilted ? degrees : null, sensed ? input.RawAcceleration : null);
+        return new PolledInput(pointer, leftHeld, back || menu.Back, shake, tilted ? degrees : null, sensed ? input.RawAcceleration : null, menu.Moves, menu.ConfirmLetGo);
     }
 
     private MouseDrag? RightDrag(MouseState mouse)

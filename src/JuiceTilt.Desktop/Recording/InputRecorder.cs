@@ -80,6 +80,11 @@ public sealed class InputRecorder : IDisposable
             _pointer = pointer;
         }
         if (polled.Back) _actions.Add("\"key\":\"Escape\"");
+        foreach ((string name, MenuKeys key) in InputScript.MenuKeyNames)
+        {
+            if ((polled.Menu & key) != 0) _actions.Add($"\"key\":\"{name}\"");
+        }
+        if (polled.Confirm) _actions.Add("\"key\":\"Enter\"");
         if (polled.Shake) _actions.Add("\"shake\":true");
         if (polled.Tilt is float degrees) _actions.Add($"\"tilt\":{Number(degrees)}");
         if (polled.Accel is Vector3 g)

@@ -15,7 +15,10 @@ public static class HelpText
     private static readonly (string Input, string Does)[] After =
     [
         ("Space, mouse wiggle", "shake (refill, DIY mix)"),
-        ("Esc", "back key"),
+        ("Esc, gamepad B", "back key"),
+        ("Tab, Shift+Tab", "ring to next / previous"),
+        ("Arrows, D-pad", "move the ring that way"),
+        ("Enter, gamepad A", "press the ringed button"),
         ("F1", "this help"),
         ("F3", "frame time, fps on/off"),
         ("F8", "try a rewarded test ad"),

@@ -35,6 +35,7 @@ public sealed class SceneRenderer : IDisposable
         _painters.Register(new RawImagePainter(_batch, _textures));
         _painters.Register(new LabelPainter(new LabelDrawer(_fonts, painter)));
         _painters.Register(new ParticlePainter(_batch, _textures));
+        _painters.Register(new FocusFramePainter(_batch, _textures));
     }
 
     /// <summary>Draw calls the last frame took.</summary>

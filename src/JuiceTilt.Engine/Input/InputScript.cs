@@ -8,7 +8,8 @@ namespace JuiceTilt.Engine;
 /// Reads an input script: JSON Lines, one object a line with "at" (unscaled seconds since start)
 /// and one action (tilt, accel, shake, tap, hold with for, key, pause, offline; down, move and up
 /// of the pointer and the frames' time steps, which recordings hold), and at most one "seed" line
-/// with nothing else on it. Blank lines are skipped. An unknown action, a malformed line or a
+/// with nothing else on it; a key is Escape, Enter, Tab, Shift+Tab or an arrow (Up, Down, Left,
+/// Right). Blank lines are skipped. An unknown action, a malformed line or a
 /// number out of its range (times within a day, tilts within a turn, readings within 16 g, taps
 /// and holds on the 1080 × 1920 canvas, a held pointer within ten canvas widths of it, frames of
 /// at most a minute) is an error naming the file and line; a file over 16 MB is refused.
@@ -29,7 +30,19 @@ public static class InputScript
     public const float PointerReach = 10800;
 
     private static readonly string[] Actions = ["tilt", "accel", "shake", "tap", "hold", "key", "pause", "offline", "down", "move", "up", "frames"];
-    private static readonly string[] Keys = ["Escape"];
+
+    /// <summary>The keys a script can send that move the focus ring, by the names scripts use.</summary>
+    internal static readonly IReadOnlyDictionary<string, MenuKeys> MenuKeyNames = new Dictionary<string, MenuKeys>
+    {
+        ["Tab"] = MenuKeys.Next,
+        ["Shift+Tab"] = MenuKeys.Previous,
+        ["Up"] = MenuKeys.Up,
+        ["Down"] = MenuKeys.Down,
+        ["Left"] = MenuKeys.Left,
+        ["Right"] = MenuKeys.Right,
+    };
+
+    private static readonly string[] Keys = ["Escape", "Enter", .. MenuKeyNames.Keys];
 
     public static IReadOnlyList<ScriptAction> Load(string path)
     {
@@ -100,9 +113,9 @@ public static class InputScript
                 Point = Point(v, 0),
                 For = o.TryGetProperty("for", out JsonElement f) ? Within(f.GetDouble(), 0, LongestSeconds, "for") : throw new FormatException("\"hold\" needs \"for\" (seconds)"),
             },
-            "key" => Keys.Contains(v.GetString())
+            "key" => v.ValueKind == JsonValueKind.String && Keys.Contains(v.GetString())
                 ? new ScriptAction(line, at, ScriptActionKind.Key) { KeyName = v.GetString()! }
-                : throw new FormatException($"unknown key '{v.GetString()}' (known: {string.Join(", ", Keys)})"),
+                : throw new FormatException($"unknown key {(v.ValueKind == JsonValueKind.String ? $"'{v.GetString()}'" : v.GetRawText())} (known: {string.Join(", ", Keys)})"),
             "pause" => new ScriptAction(line, at, ScriptActionKind.Pause) { Flag = v.GetBoolean() },
             "down" => new ScriptAction(line, at, ScriptActionKind.PointerDown) { Point = Point(v, PointerReach) },
             "move" => new ScriptAction(line, at, ScriptActionKind.PointerMove) { Point = Point(v, PointerReach) },

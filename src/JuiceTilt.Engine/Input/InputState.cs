@@ -4,7 +4,8 @@ namespace JuiceTilt.Engine;
 
 /// <summary>
 /// What the device reports this frame: the primary pointer (in reference-canvas pixels, origin at
-/// the top left), the back key, the accelerometer (g, device axes: x right, y up, z out of the
+/// the top left), the back key, the menu keys that move the focus ring and the one that presses
+/// the focused button, the accelerometer (g, device axes: x right, y up, z out of the
 /// screen; upright is (0, -1, 0)) and the gyroscope. The host or the input script writes raw
 /// values at any time; <see cref="BeginFrame"/> latches them so a whole frame sees one reading,
 /// and measures the gyroscope's rates from how far its attitude turned during the frame.
@@ -16,6 +17,7 @@ public sealed class InputState
     private int _pendingReleases;
     private static readonly float[] ShakePattern = [3f, -3f, 3f, -3f, 2f, -2f];
     private bool _rawBack;
+    private MenuKeys _rawMenuKeys;
     private int _shakeFrame = ShakePattern.Length;
 
     public Vector2 PointerPosition { get; private set; }
@@ -23,6 +25,12 @@ public sealed class InputState
     public bool PointerPressedThisFrame { get; private set; }
     public bool PointerReleasedThisFrame { get; private set; }
     public bool BackPressedThisFrame { get; private set; }
+
+    /// <summary>The menu keys that went down since the last frame.</summary>
+    public MenuKeys MenuKeysThisFrame { get; private set; }
+
+    /// <summary>Enter or a gamepad's A: held down, it presses the focused button; let go, it clicks it.</summary>
+    public HeldKey Confirm { get; } = new();
     public Vector3 Acceleration { get; private set; } = new(0f, -1f, 0f);
 
     /// <summary>Whether a gamepad is plugged in, so hints can mention its stick.</summary>
@@ -45,6 +53,8 @@ public sealed class InputState
 
     public void PressBack() => _rawBack = true;
 
+    public void PressMenuKey(MenuKeys keys) => _rawMenuKeys |= keys;
+
     /// <summary>
     /// Starts a shake: for the next few frames the reading swings 3 g either side of the held one,
     /// well past the 2 g a shake detector looks for, then settles back.
@@ -65,6 +75,9 @@ public sealed class InputState
         _pendingReleases = 0;
         BackPressedThisFrame = _rawBack;
         _rawBack = false;
+        MenuKeysThisFrame = _rawMenuKeys;
+        _rawMenuKeys = MenuKeys.None;
+        Confirm.Latch();
         Acceleration = RawAcceleration;
         if (_shakeFrame < ShakePattern.Length)
         {

@@ -5,7 +5,7 @@ namespace JuiceTilt.Engine;
 /// <summary>
 /// Plays an input script into a runtime: at the start of each frame every action whose time has
 /// come is applied to the input devices (or to the application's pause and network state).
-/// Taps press on one frame and release on the next; holds release when their time is up; a
+/// Taps and Enter press on one frame and release on the next; holds release when their time is up; a
 /// recording's down, move and up drive the pointer as the player's hand did. A recording's frame
 /// times are handed to the host one frame at a time (<see cref="TryTakeRecordedFrame"/>), so
 /// its frames repeat the recorded ones exactly and every action lands on the frame it was
@@ -18,6 +18,7 @@ public sealed class ScriptPlayer
     private readonly Queue<float> _frames;
     private int _next;
     private double _releaseAt = double.NaN;
+    private double _confirmUpAt = double.NaN;
 
     public ScriptPlayer(Runtime runtime, IReadOnlyList<ScriptAction> actions)
     {
@@ -40,7 +41,7 @@ public sealed class ScriptPlayer
     /// <summary>Finds the centre (reference-canvas pixels) of the N-th visible button with a handler name.</summary>
     public Func<string, int, Vector2?>? ButtonLocator { get; set; }
 
-    public bool IsFinished => _next >= _actions.Count && double.IsNaN(_releaseAt);
+    public bool IsFinished => _next >= _actions.Count && double.IsNaN(_releaseAt) && double.IsNaN(_confirmUpAt);
 
     /// <summary>The unscaled time of the last action, for running a script to its end.</summary>
     public double LastActionTime => _actions.Count == 0 ? 0 : _actions.Max(static a => a.At + a.For);
@@ -52,6 +53,11 @@ public sealed class ScriptPlayer
         {
             input.SetPointerHeld(false);
             _releaseAt = double.NaN;
+        }
+        if (!double.IsNaN(_confirmUpAt) && now + 1e-9 >= _confirmUpAt)
+        {
+            input.Confirm.Set(false);
+            _confirmUpAt = double.NaN;
         }
         while (_next < _actions.Count && _actions[_next].At <= now + 1e-9)
         {
@@ -84,7 +90,7 @@ public sealed class ScriptPlayer
                 else _runtime.Log.Error("Script line {0}: no active, visible button calls {1} (index {2})", a.Line, a.Handler, a.Index);
                 break;
             case ScriptActionKind.Key:
-                input.PressBack();
+                PressKey(a.KeyName, now, input);
                 break;
             case ScriptActionKind.Pause:
                 _runtime.SetApplicationPaused(a.Flag);
@@ -102,6 +108,17 @@ public sealed class ScriptPlayer
                 else _runtime.Log.Warning("Script line {0}: this run has no network to simulate losing", a.Line);
                 break;
         }
+    }
+
+    private void PressKey(string key, double now, InputState input)
+    {
+        if (key == "Escape") input.PressBack();
+        else if (key == "Enter")
+        {
+            input.Confirm.Set(true);
+            _confirmUpAt = now + 1e-6;
+        }
+        else input.PressMenuKey(InputScript.MenuKeyNames[key]);
     }
 
     private void Press(InputState input, Vector2 point, double now, double holdFor)

@@ -102,6 +102,19 @@ public sealed class PointerDispatcher
     }
 
     /// <summary>
+    /// A key pressing <paramref name="control"/> as a finger would, through the handlers a tap
+    /// reaches, so the control looks and sounds the same either way: down as the key goes down.
+    /// </summary>
+    internal void KeyDown(SceneObject control) => Send<IPointerDownHandler>(control, static (h, e) => h.OnPointerDown(e));
+
+    /// <summary>The key that went down on <paramref name="control"/> comes up: up, then the click when <paramref name="click"/>.</summary>
+    internal void KeyUp(SceneObject control, bool click)
+    {
+        Send<IPointerUpHandler>(control, static (h, e) => h.OnPointerUp(e));
+        if (click) Send<IPointerClickHandler>(control, static (h, e) => h.OnPointerClick(e));
+    }
+
+    /// <summary>
     /// The centre, in reference-canvas pixels, of the <paramref name="index"/>-th usable, visible
     /// control (in hierarchy order) that has a click handler named <paramref name="handler"/>.
     /// </summary>
@@ -121,7 +134,7 @@ public sealed class PointerDispatcher
     }
 
     /// <summary>The first object from <paramref name="o"/> upwards that has a handler of type T.</summary>
-    private static SceneObject? Find<T>(SceneObject? o) where T : class
+    internal static SceneObject? Find<T>(SceneObject? o) where T : class
     {
         for (Transform? t = o?.Transform; t != null; t = t.Parent)
         {

@@ -37,6 +37,18 @@ public sealed class ScrollView : Component, IDragBeginHandler, IDragHandler, IDr
 
     public void OnDragEnd(PointerEvent e) => _dragging = false;
 
+    /// <summary>
+    /// Moves the content by <paramref name="delta"/> (this view's own pixels) along the axes it
+    /// scrolls on, stopping any glide: the focus ring brings a button into view this way. The
+    /// content still comes to rest inside its bounds.
+    /// </summary>
+    public void ScrollBy(Vector2 delta)
+    {
+        if (Content == null) return;
+        Content.AnchoredPosition += Mask(delta);
+        _velocity = Vector2.Zero;
+    }
+
     protected internal override void OnAfterFrame()
     {
         if (Content == null || Transform is not RectTransform view) return;

@@ -26,6 +26,7 @@ public static class ChooseDIYSceneBuilder
         list._uIItemChooseDIYs = Enumerable.Range(0, ChooseDIYController._maxMixed).Select(i => Slot(grid.Transform, i)).ToArray();
         Button create = UiBuilder.Button("Create", grid.Transform, "ui/diy_create", Vector2.Zero);
         create.OnClick.Add(list.CreateNew_OnClick);
+        create.SceneObject.AddComponent<MainButton>();
         UiBuilder.Text("CreateText", create.Transform, "New mix", new Vector2(0f, -108f), new Vector2(260f, 60f), 44f);
         list._iconAds = UiBuilder.Picture("Ad", create.Transform, "ui/ad_badge", new Vector2(80f, 130f)).SceneObject;
 

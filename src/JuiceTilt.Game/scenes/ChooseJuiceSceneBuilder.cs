@@ -20,6 +20,7 @@ public static class ChooseJuiceSceneBuilder
         next.OnClick.Add(screen.OnClick_Next);
         Button choose = UiBuilder.Button("Drink", root.Transform, "ui/btn_choose", new Vector2(0f, -560f));
         choose.OnClick.Add(screen.OnClick_Choose);
+        choose.SceneObject.AddComponent<MainButton>();
 
         screen.imgBeer = juice;
         screen.imgEmoji = emoji;

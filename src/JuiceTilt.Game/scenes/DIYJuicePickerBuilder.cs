@@ -27,7 +27,9 @@ public static class DIYJuicePickerBuilder
         layout.Padding = Vector2.Zero;
         picker._uIItemSelectDrinks = Enumerable.Range(0, juices.GetCount()).Select(i => Tile(grid.Transform, i)).ToArray();
 
-        UiBuilder.Button("OK", card.Transform, "ui/btn_ok", new Vector2(0f, -520f)).OnClick.Add(picker.OK_OnClick);
+        Button ok = UiBuilder.Button("OK", card.Transform, "ui/btn_ok", new Vector2(0f, -520f));
+        ok.OnClick.Add(picker.OK_OnClick);
+        ok.SceneObject.AddComponent<MainButton>();
         DIYStepPanelsBuilder.BackButton(panel.Transform, diy);
         return picker;
     }

@@ -29,6 +29,7 @@ public static class DIYStepPanelsBuilder
         SceneObject panel = Step("AddToppings", canvas, diy, "Add toppings!", "Tap toppings to drop them in;\na full glass goes on to the shake");
         Button next = UiBuilder.Button("Next", panel.Transform, "ui/btn_ok", new Vector2(0f, -465f));
         next.OnClick.Add(() => diy.NextStep_OnClick((int)TypeStepDIY.Shake), nameof(DIYController.NextStep_OnClick));
+        next.SceneObject.AddComponent<MainButton>();
         return panel;
     }
 
@@ -60,6 +61,7 @@ public static class DIYStepPanelsBuilder
         icon.PreserveAspect = true;
         Button drink = UiBuilder.Button("DrinkIt", card.Transform, "ui/btn_choose", new Vector2(0f, -400f));
         drink.OnClick.Add(() => diy.NextStep_OnClick((int)TypeStepDIY.FillAndDrink), nameof(DIYController.NextStep_OnClick));
+        drink.SceneObject.AddComponent<MainButton>();
         UiBuilder.Button("Close", card.Transform, "ui/btn_close", new Vector2(390f, 440f)).OnClick.Add(diy.CloseSetepReady_OnClick);
         panel.AddComponent<UIDIYCocktailReady>()._imgIcon = icon;
         return panel;

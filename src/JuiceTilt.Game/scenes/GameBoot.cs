@@ -27,6 +27,7 @@ public static class GameBoot
         {
             Bootstrapper3rd.Execute(resources);
             LoadingSceneBuilder.Build(runtime, content);
+            FocusRing.Create(runtime);
         });
         runtime.Scenes.Register(Constant.Home_Scene, _ => HomeSceneBuilder.Build(runtime));
         runtime.Scenes.Register(Constant.ChooseJuice_Scene, _ => ChooseJuiceSceneBuilder.Build(runtime));

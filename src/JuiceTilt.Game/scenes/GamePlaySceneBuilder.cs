@@ -17,6 +17,7 @@ public static class GamePlaySceneBuilder
         Image background = UiBuilder.FullImage("Background", backdrop.Transform, "backgrounds/beach");
 
         SceneObject canvas = UiBuilder.ScreenCanvas(runtime, "GameCanvas", sortOrder: 10);
+        canvas.AddComponent<TiltScreen>();
         SceneObject screenObject = SceneObject.CreateUI("GameScreen", canvas.Transform, active: false);
         screenObject.RectTransform!.Stretch();
         CanvasGroup group = screenObject.AddComponent<CanvasGroup>();

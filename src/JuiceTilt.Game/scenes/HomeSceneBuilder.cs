@@ -18,7 +18,9 @@ public static class HomeSceneBuilder
         root.RectTransform!.Stretch();
         Home home = root.AddComponent<Home>();
         UiBuilder.Picture("Logo", root.Transform, "ui/title_logo", new Vector2(0f, 700f));
-        UiBuilder.Button("Play", root.Transform, "ui/btn_play", new Vector2(0f, 350f)).OnClick.Add(home.OnClick_Play);
+        Button play = UiBuilder.Button("Play", root.Transform, "ui/btn_play", new Vector2(0f, 350f));
+        play.OnClick.Add(home.OnClick_Play);
+        play.SceneObject.AddComponent<MainButton>();
         UiBuilder.Button("DIY", root.Transform, "ui/btn_diy", new Vector2(0f, 120f)).OnClick.Add(home.DIY_OnClick);
         var music = UiBuilder.Switch("Music", root.Transform, "ui/music_on", "ui/music_off", new Vector2(-190f, -80f));
         music.Button.OnClick.Add(home.OnClick_Music);

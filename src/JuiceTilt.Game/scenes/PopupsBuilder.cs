@@ -23,7 +23,9 @@ public static class PopupsBuilder
         popup.titleText = UiBuilder.Text("Title", card, "", new Vector2(0f, 330f), new Vector2(760f, 220f), 72f, FontKind.Title);
         popup.imgItem = UiBuilder.Picture("Item", card, null, new Vector2(0f, -30f), new Vector2(380f, 380f));
         popup.imgItem.PreserveAspect = true;
-        UiBuilder.Button("Unlock", card, "ui/btn_unlock", new Vector2(0f, -390f)).OnClick.Add(popup.OnBtnUnlockClick);
+        Button unlock = UiBuilder.Button("Unlock", card, "ui/btn_unlock", new Vector2(0f, -390f));
+        unlock.OnClick.Add(popup.OnBtnUnlockClick);
+        unlock.SceneObject.AddComponent<MainButton>();
         UiBuilder.Button("Close", card, "ui/btn_close", new Vector2(390f, 440f)).OnClick.Add(popup.OnBtnCloseClick);
         return popup;
     }
@@ -66,6 +68,7 @@ public static class PopupsBuilder
         hint.SceneObject.SetActive(false);
         Button ok = UiBuilder.Button("OK", card.Transform, "ui/btn_ok", new Vector2(0f, -420f));
         ok.OnClick.Add(panel.OnClick_Ok);
+        ok.SceneObject.AddComponent<MainButton>();
         (panel._content, panel._btnOk, panel._settingsHint) = (content, ok, hint.SceneObject);
         content.SetActive(false);
         root.SetActive(true);

@@ -35,6 +35,7 @@ public sealed class InputRecorderTests
             Frame(0.02f, new PolledInput(new Vector2(-40, 2000), false, true, true, null));
             Frame(0.02f, new PolledInput(new Vector2(10, 10), false, false, false, null));
             Frame(0.02f, new PolledInput(null, false, false, false, null, new Vector3(0.25f, -0.75f, 40f)));
+            Frame(0.02f, new PolledInput(null, false, false, false, null, null, MenuKeys.Next | MenuKeys.Up, Confirm: true));
             recorder.Offline(true);
             for (int i = 0; i < 130; i++) Frame(0.016f, default);
         }
@@ -54,13 +55,16 @@ public sealed class InputRecorderTests
             $"Key {At(4)} Escape",
             $"Shake {At(4)} ",
             $"Accel {At(6)} <0.25, -0.75, 16>",
-            $"Offline {At(7)} True",
+            $"Key {At(7)} Tab",
+            $"Key {At(7)} Up",
+            $"Key {At(7)} Enter",
+            $"Offline {At(8)} True",
         ], script.Where(static a => a.Kind is not (ScriptActionKind.Frames or ScriptActionKind.Seed)).Select(Describe));
         // The long frame is kept as the clock took it, a third of a second; frames lines break at
         // every frame with actions and hold sixty frames at most.
         float[] frames = [.. script.Where(static a => a.Kind == ScriptActionKind.Frames).SelectMany(static a => a.Frames)];
-        Assert.Equal([0.02f, 0.03f, 0.025f, runtime.Clock.MaximumDeltaTime, 0.02f, 0.02f, 0.02f], frames.Take(7));
-        Assert.Equal(Enumerable.Repeat(0.016f, 130), frames.Skip(7));
+        Assert.Equal([0.02f, 0.03f, 0.025f, runtime.Clock.MaximumDeltaTime, 0.02f, 0.02f, 0.02f, 0.02f], frames.Take(8));
+        Assert.Equal(Enumerable.Repeat(0.016f, 130), frames.Skip(8));
         Assert.All(script.Where(static a => a.Kind == ScriptActionKind.Frames), static a => Assert.InRange(a.Frames.Count, 1, InputRecorder.FramesALine));
     }
 

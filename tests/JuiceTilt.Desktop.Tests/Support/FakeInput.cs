@@ -16,6 +16,8 @@ public sealed class FakeInput : IDisposable
     public const ulong F11 = 0xFFC8;
     public const ulong Escape = 0xFF1B;
     public const ulong Right = 0xFF53;
+    public const ulong Tab = 0xFF09;
+    public const ulong Enter = 0xFF0D;
     private readonly IntPtr _display;
 
     public FakeInput()
@@ -50,6 +52,21 @@ public sealed class FakeInput : IDisposable
     {
         XTestFakeKeyEvent(_display, XKeysymToKeycode(_display, keysym), down ? 1 : 0, 0);
         XFlush(_display);
+    }
+
+    /// <summary>
+    /// Taps keys one after another in the game's window: the keyboard goes to the window under the
+    /// pointer, so the pointer first moves to the middle of the screen, where the window opens.
+    /// </summary>
+    public void TapInWindow(params ulong[] keysyms)
+    {
+        (int width, int height) = ScreenSize();
+        MoveTo(width / 2, height / 2);
+        foreach (ulong key in keysyms)
+        {
+            Thread.Sleep(400);
+            Tap(key);
+        }
     }
 
     /// <summary>The screen's size, to aim at the middle where the game's window opens.</summary>

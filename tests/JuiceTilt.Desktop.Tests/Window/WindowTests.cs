@@ -111,20 +111,24 @@ public sealed class WindowTests
     public void StartedOfflineTheWindowGoesBackOnlineWithF9()
     {
         using var input = new FakeInput();
-        (int width, int height) = input.ScreenSize();
-        void PressF9()
-        {
-            // The keyboard goes to the window under the pointer: the game's, in the middle of the screen.
-            input.MoveTo(width / 2, height / 2);
-            Thread.Sleep(500);
-            input.Tap(FakeInput.F9);
-        }
-
-        using var game = new DesktopProcess().Run(["--offline", "--exit-after", "4"], null, ("Window ready", PressF9));
+        using var game = new DesktopProcess().Run(["--offline", "--exit-after", "4"], null, ("Window ready", () => input.TapInWindow(FakeInput.F9)));
 
         Assert.True(game.ExitCode == 0, game.Output);
         int on = game.Output.IndexOf("Offline simulation: on", StringComparison.Ordinal);
         Assert.True(on >= 0 && game.Output.IndexOf("Offline simulation: off", on, StringComparison.Ordinal) > on, game.Output);
+    }
+
+    [WindowFact]
+    public void TabAndEnterOnTheKeyboardLeaveHomeForTheJuiceChooser()
+    {
+        using var input = new FakeInput();
+        using var game = new DesktopProcess();
+        File.WriteAllText(game.PathIn("ads.json"), """{"fillRate":0}""");
+        // Moving the pointer over the window does not hide the ring; only pressing it would.
+        game.Run(["--exit-after", "15", "--log-level", "debug"], null, ("[scene] Home", () => input.TapInWindow(FakeInput.Tab, FakeInput.Enter)));
+
+        Assert.True(game.ExitCode == 0, game.Output);
+        Assert.Contains("[scene] ChooseJuice", game.Output, StringComparison.Ordinal);
     }
 
     private static string ArtPath(string name) => Path.Combine(AppContext.BaseDirectory, "assets", "images", "ui", name);

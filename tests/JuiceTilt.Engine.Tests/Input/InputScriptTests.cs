@@ -67,6 +67,9 @@ public class InputScriptTests
     [InlineData("{\"at\":1,\"tilt\":", "line 2:")]
     [InlineData("{\"at\":1,\"hold\":[1,2]}", "line 2: \"hold\" needs \"for\"")]
     [InlineData("{\"at\":1,\"key\":\"F5\"}", "line 2: unknown key 'F5'")]
+    [InlineData("{\"at\":1,\"key\":\"tab\"}", "line 2: unknown key 'tab' (known: Escape, Enter, Tab, Shift+Tab, Up, Down, Left, Right)")]
+    [InlineData("{\"at\":1,\"key\":\"Shift+Enter\"}", "line 2: unknown key 'Shift+Enter'")]
+    [InlineData("{\"at\":1,\"key\":9}", "line 2: unknown key 9 (known: Escape")]
     [InlineData("{\"at\":1,\"tap\":[1]}", "line 2: expected an array of 2 numbers")]
     [InlineData("{\"at\":1e300,\"shake\":true}", "line 2: \"at\" must be a number from 0 to 86400")]
     [InlineData("{\"at\":-1,\"shake\":true}", "line 2: \"at\" must be a number from 0 to 86400")]
@@ -105,5 +108,35 @@ public class InputScriptTests
         t.Frames(1);
         Assert.False(t.Runtime.Input.BackPressedThisFrame);
         Assert.True(t.Runtime.IsPaused);
+    }
+
+    [Theory]
+    [InlineData("Tab", MenuKeys.Next)]
+    [InlineData("Shift+Tab", MenuKeys.Previous)]
+    [InlineData("Up", MenuKeys.Up)]
+    [InlineData("Down", MenuKeys.Down)]
+    [InlineData("Left", MenuKeys.Left)]
+    [InlineData("Right", MenuKeys.Right)]
+    public void A_menu_key_goes_down_for_one_frame(string key, MenuKeys expected)
+    {
+        using TestRuntime t = WithScript($"{{\"at\":0.25,\"key\":\"{key}\"}}");
+        t.Frames(1);
+        Assert.Equal(expected, t.Runtime.Input.MenuKeysThisFrame);
+        Assert.False(t.Runtime.Input.BackPressedThisFrame);
+        t.Frames(1);
+        Assert.Equal(MenuKeys.None, t.Runtime.Input.MenuKeysThisFrame);
+    }
+
+    [Fact]
+    public void Enter_is_held_for_one_frame_and_let_go_on_the_next()
+    {
+        using TestRuntime t = WithScript("{\"at\":0.25,\"key\":\"Enter\"}");
+        HeldKey enter = t.Runtime.Input.Confirm;
+        t.Frames(1);
+        Assert.True(enter.PressedThisFrame && enter.Held);
+        t.Frames(1);
+        Assert.True(enter.ReleasedThisFrame);
+        Assert.False(enter.Held);
+        Assert.True(t.Runtime.Script!.IsFinished);
     }
 }
