@@ -4,7 +4,9 @@ namespace JuiceTilt.Engine;
 
 /// <summary>
 /// Placement of a scene object: local position, rotation and scale relative to its parent.
-/// World values are derived through the parent chain and cached until something above changes.
+/// World values are derived through the parent chain and cached until something above changes;
+/// the inverse is worked out on first use after a change, so placing many objects in world
+/// coordinates under one parent inverts its matrix once.
 /// </summary>
 public class Transform
 {
@@ -13,7 +15,9 @@ public class Transform
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
     private Matrix4x4 _localToWorld = Matrix4x4.Identity;
+    private Matrix4x4 _worldToLocal = Matrix4x4.Identity;
     private bool _dirty = true;
+    private bool _inverseStale = true;
 
     internal Transform(SceneObject owner)
     {
@@ -77,6 +81,7 @@ public class Transform
                     * Matrix4x4.CreateTranslation(LocalPosition);
                 _localToWorld = Parent == null ? local : local * Parent.LocalToWorld;
                 _dirty = false;
+                _inverseStale = true;
             }
             return _localToWorld;
         }
@@ -86,8 +91,13 @@ public class Transform
     {
         get
         {
-            Matrix4x4.Invert(LocalToWorld, out Matrix4x4 inverse);
-            return inverse;
+            Matrix4x4 toWorld = LocalToWorld;
+            if (_inverseStale)
+            {
+                Matrix4x4.Invert(toWorld, out _worldToLocal);
+                _inverseStale = false;
+            }
+            return _worldToLocal;
         }
     }
 
