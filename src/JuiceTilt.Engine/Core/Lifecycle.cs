@@ -76,6 +76,7 @@ public sealed class Lifecycle
         if (c.Enabled && !c.IsEnabledCalled)
         {
             c.IsEnabledCalled = true;
+            _runtime.UiChanges.ComponentToggled(c);
             Invoke(c, static x => x.OnEnabled());
             if (!c.IsStarted && !c.IsStartQueued)
             {
@@ -88,6 +89,7 @@ public sealed class Lifecycle
     private void Disable(Component c)
     {
         c.IsEnabledCalled = false;
+        _runtime.UiChanges.ComponentToggled(c);
         Invoke(c, static x => x.OnDisabled());
     }
 

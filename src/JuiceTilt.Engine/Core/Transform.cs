@@ -30,6 +30,9 @@ public class Transform
     public Transform GetChild(int index) => _children[index];
     internal List<Transform> Children => _children;
 
+    /// <summary>The <see cref="UiChanges"/> moment when this transform or one above it last changed.</summary>
+    internal long ChangedAt { get; private set; }
+
     public virtual Vector3 LocalPosition
     {
         get => _localPosition;
@@ -152,6 +155,7 @@ public class Transform
         Parent?._children.Remove(this);
         Parent = parent;
         parent?._children.Add(this);
+        Owner.Runtime.UiChanges.ListChanged();
         Owner.OnParentChanged();
 
         if (keepWorld)
@@ -170,6 +174,7 @@ public class Transform
         if (Parent == null) { Owner.MoveToSceneRootEnd(); return; }
         Parent._children.Remove(this);
         Parent._children.Add(this);
+        Owner.Runtime.UiChanges.ListChanged();
     }
 
     public void SetSiblingIndex(int index)
@@ -177,6 +182,7 @@ public class Transform
         if (Parent == null) return;
         Parent._children.Remove(this);
         Parent._children.Insert(Math.Clamp(index, 0, Parent._children.Count), this);
+        Owner.Runtime.UiChanges.ListChanged();
     }
 
     public Transform? Find(string name)
@@ -199,15 +205,19 @@ public class Transform
 
     protected void MarkDirty()
     {
+        long now = Owner.Runtime.UiChanges.Now;
+        ChangedAt = now;
+        // A dirty transform's children are dirty already and were stamped when it became so.
         if (_dirty) return;
         _dirty = true;
-        foreach (Transform child in _children) child.MarkDirtyFromParent();
+        for (int i = 0; i < _children.Count; i++) _children[i].MarkDirtyFromParent(now);
     }
 
-    private void MarkDirtyFromParent()
+    private void MarkDirtyFromParent(long now)
     {
+        ChangedAt = now;
         _dirty = true;
-        foreach (Transform child in _children) child.MarkDirtyFromParent();
+        for (int i = 0; i < _children.Count; i++) _children[i].MarkDirtyFromParent(now);
     }
 
     private static float SafeDiv(float a, float b) => b == 0f ? 0f : a / b;
