@@ -183,7 +183,8 @@ public sealed class Runtime : IDisposable
         WithMainThread(() => Lifecycle.Broadcast(static c => c.OnQuitting(), activeOnly: true));
     }
 
-    public void RunDebugGui(DebugGui gui) => Lifecycle.Broadcast(c => c.OnDebugGui(gui), activeOnly: true);
+    /// <summary>The debug GUI pass: every active component that draws debug read-outs adds them to <paramref name="gui"/>.</summary>
+    public void RunDebugGui(DebugGui gui) => Lifecycle.RunDebugGui(gui);
 
     /// <summary>The first active component of type <typeparamref name="T"/> in the loaded scenes.</summary>
     public T? FindFirst<T>() where T : class
