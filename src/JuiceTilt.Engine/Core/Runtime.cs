@@ -72,7 +72,7 @@ public sealed class Runtime : IDisposable
     public PhysicsWorld2D Physics { get; }
     public PointerDispatcher Pointer { get; }
     /// <summary>What may have changed under the pointer; transforms and UI components report here.</summary>
-    public UiChanges UiChanges { get; } = new();
+    internal UiChanges UiChanges { get; } = new();
     public DebugLines DebugLines { get; }
 
     /// <summary>The device and vendor services of this run (haptics, reachability, ...), registered by the host at boot.</summary>

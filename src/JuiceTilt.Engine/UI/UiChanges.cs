@@ -9,7 +9,7 @@ namespace JuiceTilt.Engine;
 /// group's input blocking, a canvas's sort order, a mask's graphic, siblings reordered, roots added
 /// or removed. Opacity alone never changes a hit, so fades do not count.
 /// </summary>
-public sealed class UiChanges
+internal sealed class UiChanges
 {
     private long _now = 1;
     private long _listChangedAt;
