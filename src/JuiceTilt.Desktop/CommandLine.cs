@@ -27,7 +27,7 @@ public static class CommandLine
         var record = new Option<string>("--record") { Description = "Record what you do in the window to FILE, an input script that plays the session back with --headless --script FILE" };
         var exitAfter = new Option<double?>("--exit-after") { Description = "Quit normally after SECONDS of game time" };
         var screenshot = new Option<string>("--screenshot") { Description = "Save the last frame to FILE (PNG) at exit" };
-        var benchDraw = new Option<bool>("--bench-draw") { Description = "Measure drawing in the window: the loading scene, then 200 images; prints one line each" };
+        var benchDraw = new Option<bool>("--bench-draw") { Description = "Measure drawing in the window: the loading scene, 200 images, then the glass; prints one line each" };
         var logLevel = new Option<string>("--log-level") { Description = "debug|info|warning|error (debug adds the trace lines)", DefaultValueFactory = _ => "info" };
         logLevel.AcceptOnlyFromAmong("debug", "info", "warning", "error");
         var camera = new Option<string>("--camera") { Description = "auto|synthetic|none: the webcam if there is one, a moving test picture, or no camera", DefaultValueFactory = _ => "auto" };

@@ -54,8 +54,11 @@ public sealed class LabelDrawer(FontLibrary fonts, TextPainter painter)
         Vector2 offset, Color color, float alpha, bool forceColor)
     {
         float y = top + offset.Y;
-        foreach (TextLayout.Line line in layout.Lines)
+        // Indexed: enumerating the read-only list would allocate on every label every frame.
+        IReadOnlyList<TextLayout.Line> lines = layout.Lines;
+        for (int i = 0; i < lines.Count; i++)
         {
+            TextLayout.Line line = lines[i];
             float x = offset.X + column switch { 0 => 0f, 1 => (width - line.Width) / 2f, _ => width - line.Width };
             foreach (TextLayout.Piece piece in line.Pieces)
             {

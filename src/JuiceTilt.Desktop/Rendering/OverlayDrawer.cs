@@ -16,8 +16,10 @@ public sealed class OverlayDrawer(QuadBatch batch, Texture2D white, FontLibrary 
 
     public void DrawDebugGui(DebugGui gui)
     {
-        foreach (DebugGuiItem item in gui.Items)
+        IReadOnlyList<DebugGuiItem> items = gui.Items;
+        for (int i = 0; i < items.Count; i++)
         {
+            DebugGuiItem item = items[i];
             if (item.IsBox) batch.Draw(white, Quad.FromWindowRect(item.Position, item.Size), Premultiplied.From(item.Color));
             else painter.Draw(fonts.Get(FontKind.Text, item.FontSize), item.Text, item.Position, Premultiplied.From(item.Color), Matrix4x4.Identity);
         }

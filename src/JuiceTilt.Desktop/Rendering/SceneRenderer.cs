@@ -11,11 +11,12 @@ namespace JuiceTilt.Desktop.Rendering;
 /// Draws a frame of the game: walks the UI after the frame's update (things moved during it) and
 /// paints every drawable in the walk's order inside the letterboxed view, each clipped to its clip
 /// rectangle and each by the painter registered for its type, then the debug GUI and the help
-/// overlay on top in window pixels. One instance per window, made once the graphics device exists.
+/// overlay on top in window pixels. The walk is the pointer's own, so the next frame's pointer
+/// reuses it instead of walking again while nothing it could hit has moved: one walk a frame.
+/// One instance per window, made once the graphics device exists.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
-    private readonly UiWalker _walker = new();
     private readonly QuadBatch _batch;
     private readonly GpuTextures _textures;
     private readonly FontLibrary _fonts;
@@ -55,11 +56,12 @@ public sealed class SceneRenderer : IDisposable
         _batch.Begin(width, height);
         _batch.SetScissor(view);
         _batch.Draw(_textures.White, Quad.FromWindowRect(new Vector2(view.X, view.Y), new Vector2(view.Width, view.Height)), XnaColor.Black);
-        _walker.Walk(runtime);
+        UiWalker walker = runtime.Pointer.Walker;
+        walker.Walk(runtime);
         Matrix4x4 viewToWindow = fit.ViewToWindow();
-        foreach (UiElement<Drawable> element in _walker.Elements)
+        foreach (UiElement<Drawable> element in walker.Elements)
         {
-            _batch.SetScissor(ScissorFor(element.Clip, fit, view));
+            _batch.SetScissor(ScissorFor(walker, element.Clip, fit, view));
             DrawElement(element, element.ToView * viewToWindow);
         }
         _batch.SetScissor(new XnaRectangle(0, 0, width, height));
@@ -68,10 +70,10 @@ public sealed class SceneRenderer : IDisposable
         _batch.End();
     }
 
-    private XnaRectangle ScissorFor(int clip, ViewFit fit, XnaRectangle view)
+    private static XnaRectangle ScissorFor(UiWalker walker, int clip, ViewFit fit, XnaRectangle view)
     {
         if (clip < 0) return view;
-        ClipRect rect = _walker.Clips[clip];
+        ClipRect rect = walker.Clips[clip];
         return XnaRectangle.Intersect(view, fit.ViewRectToWindow(rect.Min, rect.Max));
     }
 

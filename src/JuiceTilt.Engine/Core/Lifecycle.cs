@@ -4,7 +4,8 @@ namespace JuiceTilt.Engine;
 
 /// <summary>
 /// Drives component callbacks: creation, enable/disable, start, the per-frame, after-frame and
-/// physics-step passes (each in creation order, only for components that override the callback),
+/// physics-step passes and the debug GUI pass (each in creation order, only for components that
+/// override the callback, so a frame with no debug read-out on pays nothing for the pass),
 /// and the deferred destruction at the end of the frame. A callback that throws is logged and the
 /// pass goes on with the next component.
 /// </summary>
@@ -14,21 +15,25 @@ public sealed class Lifecycle
     private readonly List<Component?> _frame = [];
     private readonly List<Component?> _afterFrame = [];
     private readonly List<Component?> _physics = [];
+    private readonly List<Component?> _debugGui = [];
+    private readonly Action<Component> _drawDebugGui;
+    private DebugGui? _gui;
     private List<Component> _startQueue = [];
     private List<Component> _startRunning = [];
     private readonly List<SceneObject> _destroyObjects = [];
     private readonly List<Component> _destroyComponents = [];
     private readonly List<Component> _scratch = [];
-    private bool _frameHoles, _afterHoles, _physicsHoles;
+    private bool _frameHoles, _afterHoles, _physicsHoles, _debugGuiHoles;
     private static readonly Dictionary<Type, Overrides> OverrideCache = [];
 
     internal Lifecycle(Runtime runtime)
     {
         _runtime = runtime;
+        _drawDebugGui = c => c.OnDebugGui(_gui!);
     }
 
     [Flags]
-    private enum Overrides { None = 0, Frame = 1, AfterFrame = 2, Physics = 4 }
+    private enum Overrides { None = 0, Frame = 1, AfterFrame = 2, Physics = 4, DebugGui = 8 }
 
     internal bool HasPendingDestroys => _destroyObjects.Count > 0 || _destroyComponents.Count > 0;
 
@@ -76,6 +81,7 @@ public sealed class Lifecycle
         if (c.Enabled && !c.IsEnabledCalled)
         {
             c.IsEnabledCalled = true;
+            _runtime.UiChanges.ComponentToggled(c);
             Invoke(c, static x => x.OnEnabled());
             if (!c.IsStarted && !c.IsStartQueued)
             {
@@ -88,6 +94,7 @@ public sealed class Lifecycle
     private void Disable(Component c)
     {
         c.IsEnabledCalled = false;
+        _runtime.UiChanges.ComponentToggled(c);
         Invoke(c, static x => x.OnDisabled());
     }
 
@@ -97,6 +104,7 @@ public sealed class Lifecycle
         if ((o & Overrides.Frame) != 0) _frame.Add(c);
         if ((o & Overrides.AfterFrame) != 0) _afterFrame.Add(c);
         if ((o & Overrides.Physics) != 0) _physics.Add(c);
+        if ((o & Overrides.DebugGui) != 0) _debugGui.Add(c);
     }
 
     private static Overrides OverridesOf(Type type)
@@ -108,13 +116,14 @@ public sealed class Lifecycle
             if (Declares(type, nameof(Component.OnFrame))) o |= Overrides.Frame;
             if (Declares(type, nameof(Component.OnAfterFrame))) o |= Overrides.AfterFrame;
             if (Declares(type, nameof(Component.OnPhysicsStep))) o |= Overrides.Physics;
+            if (Declares(type, nameof(Component.OnDebugGui), typeof(DebugGui))) o |= Overrides.DebugGui;
             OverrideCache[type] = o;
             return o;
         }
     }
 
-    private static bool Declares(Type type, string method) =>
-        type.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes)!
+    private static bool Declares(Type type, string method, params Type[] parameters) =>
+        type.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, parameters)!
             .DeclaringType != typeof(Component);
 
     /// <summary>Runs the start callbacks queued before this frame began.</summary>
@@ -135,7 +144,15 @@ public sealed class Lifecycle
     internal void RunFrame() => RunPass(_frame, ref _frameHoles, static c => c.OnFrame());
     internal void RunAfterFrame() => RunPass(_afterFrame, ref _afterHoles, static c => c.OnAfterFrame());
 
-    private void RunPass(List<Component?> list, ref bool holes, Action<Component> call)
+    /// <summary>Lets every active debug read-out add to <paramref name="gui"/>; one enabled this frame draws before its start.</summary>
+    internal void RunDebugGui(DebugGui gui)
+    {
+        _gui = gui;
+        RunPass(_debugGui, ref _debugGuiHoles, _drawDebugGui, startedOnly: false);
+        _gui = null;
+    }
+
+    private void RunPass(List<Component?> list, ref bool holes, Action<Component> call, bool startedOnly = true)
     {
         // Components registered during the pass sit past 'count' and first run next frame.
         int count = list.Count;
@@ -144,7 +161,7 @@ public sealed class Lifecycle
             Component? c = list[i];
             if (c == null) continue;
             if (c.IsDestroyed || c.SceneObject.IsDestroyed) { list[i] = null; holes = true; continue; }
-            if (!c.IsStarted || !c.IsActiveAndEnabled || c.IsGoing) continue;
+            if ((startedOnly && !c.IsStarted) || !c.IsActiveAndEnabled || c.IsGoing) continue;
             Invoke(c, call);
         }
         if (holes)

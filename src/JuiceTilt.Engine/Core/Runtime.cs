@@ -74,6 +74,8 @@ public sealed class Runtime : IDisposable
     public AssetStore Assets { get; }
     public PhysicsWorld2D Physics { get; }
     public PointerDispatcher Pointer { get; }
+    /// <summary>What may have changed under the pointer; transforms and UI components report here.</summary>
+    internal UiChanges UiChanges { get; } = new();
     public DebugLines DebugLines { get; }
 
     /// <summary>The device and vendor services of this run (haptics, reachability, ...), registered by the host at boot.</summary>
@@ -184,7 +186,8 @@ public sealed class Runtime : IDisposable
         WithMainThread(() => Lifecycle.Broadcast(static c => c.OnQuitting(), activeOnly: true));
     }
 
-    public void RunDebugGui(DebugGui gui) => Lifecycle.Broadcast(c => c.OnDebugGui(gui), activeOnly: true);
+    /// <summary>The debug GUI pass: every active component that draws debug read-outs adds them to <paramref name="gui"/>.</summary>
+    public void RunDebugGui(DebugGui gui) => Lifecycle.RunDebugGui(gui);
 
     /// <summary>The first active component of type <typeparamref name="T"/> in the loaded scenes.</summary>
     public T? FindFirst<T>() where T : class

@@ -4,7 +4,9 @@ namespace JuiceTilt.Engine;
 
 /// <summary>
 /// Placement of a scene object: local position, rotation and scale relative to its parent.
-/// World values are derived through the parent chain and cached until something above changes.
+/// World values are derived through the parent chain and cached until something above changes;
+/// the inverse is worked out on first use after a change, so placing many objects in world
+/// coordinates under one parent inverts its matrix once.
 /// </summary>
 public class Transform
 {
@@ -13,7 +15,9 @@ public class Transform
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
     private Matrix4x4 _localToWorld = Matrix4x4.Identity;
+    private Matrix4x4 _worldToLocal = Matrix4x4.Identity;
     private bool _dirty = true;
+    private bool _inverseStale = true;
 
     internal Transform(SceneObject owner)
     {
@@ -25,6 +29,9 @@ public class Transform
     public int ChildCount => _children.Count;
     public Transform GetChild(int index) => _children[index];
     internal List<Transform> Children => _children;
+
+    /// <summary>The <see cref="UiChanges"/> moment when this transform or one above it last changed.</summary>
+    internal long ChangedAt { get; private set; }
 
     public virtual Vector3 LocalPosition
     {
@@ -77,6 +84,7 @@ public class Transform
                     * Matrix4x4.CreateTranslation(LocalPosition);
                 _localToWorld = Parent == null ? local : local * Parent.LocalToWorld;
                 _dirty = false;
+                _inverseStale = true;
             }
             return _localToWorld;
         }
@@ -86,8 +94,13 @@ public class Transform
     {
         get
         {
-            Matrix4x4.Invert(LocalToWorld, out Matrix4x4 inverse);
-            return inverse;
+            Matrix4x4 toWorld = LocalToWorld;
+            if (_inverseStale)
+            {
+                Matrix4x4.Invert(toWorld, out _worldToLocal);
+                _inverseStale = false;
+            }
+            return _worldToLocal;
         }
     }
 
@@ -142,6 +155,7 @@ public class Transform
         Parent?._children.Remove(this);
         Parent = parent;
         parent?._children.Add(this);
+        Owner.Runtime.UiChanges.ListChanged();
         Owner.OnParentChanged();
 
         if (keepWorld)
@@ -160,6 +174,7 @@ public class Transform
         if (Parent == null) { Owner.MoveToSceneRootEnd(); return; }
         Parent._children.Remove(this);
         Parent._children.Add(this);
+        Owner.Runtime.UiChanges.ListChanged();
     }
 
     public void SetSiblingIndex(int index)
@@ -167,6 +182,7 @@ public class Transform
         if (Parent == null) return;
         Parent._children.Remove(this);
         Parent._children.Insert(Math.Clamp(index, 0, Parent._children.Count), this);
+        Owner.Runtime.UiChanges.ListChanged();
     }
 
     public Transform? Find(string name)
@@ -189,15 +205,19 @@ public class Transform
 
     protected void MarkDirty()
     {
+        long now = Owner.Runtime.UiChanges.Now;
+        ChangedAt = now;
+        // A dirty transform's children are dirty already and were stamped when it became so.
         if (_dirty) return;
         _dirty = true;
-        foreach (Transform child in _children) child.MarkDirtyFromParent();
+        for (int i = 0; i < _children.Count; i++) _children[i].MarkDirtyFromParent(now);
     }
 
-    private void MarkDirtyFromParent()
+    private void MarkDirtyFromParent(long now)
     {
+        ChangedAt = now;
         _dirty = true;
-        foreach (Transform child in _children) child.MarkDirtyFromParent();
+        for (int i = 0; i < _children.Count; i++) _children[i].MarkDirtyFromParent(now);
     }
 
     private static float SafeDiv(float a, float b) => b == 0f ? 0f : a / b;

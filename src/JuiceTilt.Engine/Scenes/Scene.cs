@@ -18,9 +18,14 @@ public sealed class Scene
     {
         if (!_roots.Contains(o)) _roots.Add(o);
         o.SetSceneRecursive(this);
+        o.Runtime.UiChanges.ListChanged();
     }
 
-    internal void RemoveRoot(SceneObject o) => _roots.Remove(o);
+    internal void RemoveRoot(SceneObject o)
+    {
+        _roots.Remove(o);
+        o.Runtime.UiChanges.ListChanged();
+    }
 
     internal int RootIndexOf(SceneObject o) => _roots.IndexOf(o);
 

@@ -10,6 +10,18 @@ public sealed class Canvas : Component
     public const float ReferenceWidth = 1080f;
     public const float ReferenceHeight = 1920f;
 
-    public bool WorldSpace { get; set; }
-    public int SortOrder { get; set; }
+    private bool _worldSpace;
+    private int _sortOrder;
+
+    public bool WorldSpace
+    {
+        get => _worldSpace;
+        set => UiChanges.Set(this, ref _worldSpace, value);
+    }
+
+    public int SortOrder
+    {
+        get => _sortOrder;
+        set => UiChanges.Set(this, ref _sortOrder, value);
+    }
 }

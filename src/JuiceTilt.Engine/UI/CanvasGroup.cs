@@ -7,11 +7,16 @@ namespace JuiceTilt.Engine;
 public sealed class CanvasGroup : Component
 {
     private float _alpha = 1f;
+    private bool _blocksInput = true;
 
     public float Alpha { get => _alpha; set => _alpha = Math.Clamp(value, 0f, 1f); }
 
     /// <summary>Whether the subtree can be hit by the pointer.</summary>
-    public bool BlocksInput { get; set; } = true;
+    public bool BlocksInput
+    {
+        get => _blocksInput;
+        set => UiChanges.Set(this, ref _blocksInput, value);
+    }
 
     /// <summary>Whether controls in the subtree react to clicks.</summary>
     public bool Interactable { get; set; } = true;

@@ -10,14 +10,20 @@ namespace JuiceTilt.Engine;
 /// </summary>
 public abstract class Drawable : Component
 {
+    private bool _hitTarget;
+
     /// <param name="hitTarget">Whether this kind catches the pointer until told otherwise.</param>
     protected Drawable(bool hitTarget)
     {
-        HitTarget = hitTarget;
+        _hitTarget = hitTarget;
     }
 
     /// <summary>Whether the pointer can hit this drawable.</summary>
-    public bool HitTarget { get; set; }
+    public bool HitTarget
+    {
+        get => _hitTarget;
+        set => UiChanges.Set(this, ref _hitTarget, value);
+    }
 
     /// <summary>
     /// Whether this is the picture a <see cref="Mask"/> on the same object shows or hides with

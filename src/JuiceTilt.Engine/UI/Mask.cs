@@ -6,5 +6,11 @@ namespace JuiceTilt.Engine;
 /// </summary>
 public sealed class Mask : Component
 {
-    public bool ShowGraphic { get; set; } = true;
+    private bool _showGraphic = true;
+
+    public bool ShowGraphic
+    {
+        get => _showGraphic;
+        set => UiChanges.Set(this, ref _showGraphic, value);
+    }
 }

@@ -6,7 +6,10 @@ namespace JuiceTilt.Engine;
 /// Turns the primary pointer into UI events each frame: the topmost element under the pointer
 /// whose groups all block input is hit (a hidden group that lets input through is skipped), and
 /// down, up, click, enter, exit and drag events go to the first handler on it or its parents.
-/// A click needs the pointer to go up over the same handler that took the down.
+/// A click needs the pointer to go up over the same handler that took the down. A pointer that
+/// has not moved over UI where nothing that can be hit has changed keeps its last hit, so an idle
+/// pointer costs no walk; a moved one reuses the last walk (the renderer's, in the window) as
+/// long as the hit targets in it are where they were.
 /// </summary>
 public sealed class PointerDispatcher
 {
@@ -19,6 +22,9 @@ public sealed class PointerDispatcher
     private SceneObject? _down;
     private SceneObject? _dragging;
     private Vector2 _last;
+    private SceneObject? _hit;
+    private Vector2 _hitView = new(float.NaN);
+    private long _hitAt;
 
     internal PointerDispatcher(Runtime runtime)
     {
@@ -37,6 +43,7 @@ public sealed class PointerDispatcher
     /// <summary>The object the pointer would hit at a view point, or null.</summary>
     public SceneObject? HitTest(Vector2 view)
     {
+        if (Walker.WalkedAt == 0 || Walker.HitsChangedSince(_runtime.UiChanges, Walker.WalkedAt)) Walker.Walk(_runtime);
         List<UiElement<Drawable>> elements = Walker.Elements;
         for (int i = elements.Count - 1; i >= 0; i--)
         {
@@ -51,9 +58,8 @@ public sealed class PointerDispatcher
     internal void Dispatch()
     {
         InputState input = _runtime.Input;
-        Walker.Walk(_runtime);
         Vector2 view = ToView(input.PointerPosition);
-        SceneObject? hit = HitTest(view);
+        SceneObject? hit = HitUnder(view);
         _event.Position = view;
         _event.Delta = view - _last;
         _last = view;
@@ -99,6 +105,17 @@ public sealed class PointerDispatcher
             _event.Pressed = null;
             _event.IsDragging = false;
         }
+    }
+
+    /// <summary>What the pointer hits at <paramref name="view"/>: the last hit again while neither the pointer nor anything it could hit has changed.</summary>
+    private SceneObject? HitUnder(Vector2 view)
+    {
+        UiChanges changes = _runtime.UiChanges;
+        if (view == _hitView && !Walker.HitsChangedSince(changes, _hitAt)) return _hit;
+        _hit = HitTest(view);
+        _hitView = view;
+        _hitAt = changes.Mark();
+        return _hit;
     }
 
     /// <summary>

@@ -5,20 +5,27 @@ namespace JuiceTilt.Engine;
 /// <summary>
 /// Walks every canvas of the loaded scenes in drawing order (by sort order, then by position in
 /// the scenes) and lists what is to be drawn and what can be clicked. The renderer draws the
-/// list front to back as given; the pointer tests it from the end. Reuses its lists: no
-/// allocation per frame.
+/// list front to back as given; the pointer tests it from the end, and keeps using a walk for as
+/// long as nothing that can be hit has changed since (<see cref="HitsChangedSince"/>). Reuses its
+/// lists: no allocation per frame.
 /// </summary>
 public sealed class UiWalker
 {
     private readonly List<Canvas> _canvases = [];
     private readonly List<Component> _scratch = [];
+    private readonly List<Transform> _hitTargets = [];
 
     public List<UiElement<Drawable>> Elements { get; } = [];
     public List<UiElement<Selectable>> Controls { get; } = [];
     public List<ClipRect> Clips { get; } = [];
 
+    /// <summary>The <see cref="UiChanges"/> moment of the last walk; 0 before the first.</summary>
+    internal long WalkedAt { get; private set; }
+
     public void Walk(Runtime runtime)
     {
+        WalkedAt = runtime.UiChanges.Mark();
+        _hitTargets.Clear();
         Elements.Clear();
         Controls.Clear();
         Clips.Clear();
@@ -50,6 +57,21 @@ public sealed class UiWalker
                 : canvas.Transform.WorldToLocal;
             Visit(canvas.SceneObject, toView, 1f, true, -1, canvas.WorldSpace);
         }
+    }
+
+    /// <summary>
+    /// Whether what the pointer can hit may differ from the walk's lists: which elements can be hit
+    /// changed, or one of them (or a transform above it, a clipping mask among them) moved after
+    /// <paramref name="mark"/>.
+    /// </summary>
+    internal bool HitsChangedSince(UiChanges changes, long mark)
+    {
+        if (changes.ListChangedSince(mark)) return true;
+        for (int i = 0; i < _hitTargets.Count; i++)
+        {
+            if (_hitTargets[i].ChangedAt > mark) return true;
+        }
+        return false;
     }
 
     private void FindCanvases(SceneObject o)
@@ -87,6 +109,7 @@ public sealed class UiWalker
             {
                 if (d.IsMaskGraphic && mask != null && !mask.ShowGraphic) continue;
                 Elements.Add(new UiElement<Drawable>(d, toView, alpha, blocks, clip, world));
+                if (blocks && d.HitTarget) _hitTargets.Add(o.Transform);
             }
             else if (c is Selectable s)
             {

@@ -28,6 +28,26 @@ public class TransformTests
         Near(new Vector3(0, -4, 0), child.Transform.Position);
     }
 
+    [Fact]
+    public void Setting_world_positions_follows_every_change_above_the_parent()
+    {
+        using var t = new TestRuntime();
+        SceneObject root = t.Runtime.Create("root");
+        SceneObject parent = SceneObject.Create("parent", root.Transform);
+        parent.Transform.LocalPosition = new Vector3(10, 0, 0);
+        SceneObject child = SceneObject.Create("child", parent.Transform);
+
+        child.Transform.Position = new Vector3(12, 0, 0);
+        Near(new Vector3(2, 0, 0), child.Transform.LocalPosition);
+        parent.Transform.LocalScale = new Vector3(2, 2, 1);
+        child.Transform.Position = new Vector3(12, 0, 0);
+        Near(new Vector3(1, 0, 0), child.Transform.LocalPosition);
+        root.Transform.LocalRotation = Angles.FromZ(90);
+        child.Transform.Position = new Vector3(0, 14, 0);
+        Near(new Vector3(2, 0, 0), child.Transform.LocalPosition);
+        Near(new Vector3(2, 0, 0), parent.Transform.InverseTransformPoint(new Vector3(0, 14, 0)));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
