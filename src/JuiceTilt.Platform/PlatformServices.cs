@@ -9,7 +9,7 @@ public static class PlatformServices
     {
         TimeProvider clock = runtime.Options.WallClock;
         runtime.Services.Add<IHaptics>(new HapticsDevice(runtime.Log));
-        var reachability = new Reachability(settings.NetworkProbe ?? NetworkInterfaces.AnyUp, clock, runtime.Log) { SimulatedOffline = settings.Offline };
+        var reachability = new Reachability(settings.NetworkProbe ?? InterfaceWatch.Shared.AnyUp, clock, runtime.Log) { SimulatedOffline = settings.Offline };
         runtime.Services.Add(reachability);
         runtime.Services.Add<INetworkSimulation>(reachability);
 

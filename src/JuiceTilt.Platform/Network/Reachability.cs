@@ -5,7 +5,8 @@ namespace JuiceTilt.Platform;
 /// <summary>
 /// Whether the device has a network, as a phone reports it: a network is reachable, which is not
 /// to say the internet answers. The real answer comes from a probe (on the desktop, whether some
-/// interface other than loopback is up), asked at most once a second; the player or a script can
+/// interface other than loopback is up, listed again only when the system reports a change), asked
+/// at most once a second; the player or a script can
 /// simulate losing the network (--offline, F9, the script's "offline" action), which the game
 /// reads as unreachable whatever the probe says. Each change of the simulation is logged.
 /// </summary>
