@@ -107,7 +107,7 @@ public sealed class FolderSnapshot
         }
         foreach (string counter in new[] { "CountOpenGame", "Count_inter_showed", "days_played" })
         {
-            if (saves.TryGetProperty(counter, out JsonElement e) && e.TryGetProperty("value", out JsonElement v) && v.ValueKind == JsonValueKind.Number)
+            if (saves.TryGetProperty(counter, out JsonElement e) && e.ValueKind == JsonValueKind.Object && e.TryGetProperty("value", out JsonElement v) && v.ValueKind == JsonValueKind.Number)
                 Counts[$"saves.json {counter}"] = v.GetInt64();
         }
     }

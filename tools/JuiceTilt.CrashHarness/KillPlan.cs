@@ -21,9 +21,10 @@ public enum KillMoment
 /// </summary>
 public sealed record KillPlan(KillMoment Moment, int Nth, TimeSpan Delay)
 {
-    // A full scripted run writes about 40 store files and a few hundred analytics lines.
-    private const int StoreWrites = 40;
-    private const int LogAppends = 120;
+    // A first scripted run writes its stores about 64 times (the notification schedule 31 times,
+    // saves.json 25, prefs.json 8) and appends about 56 analytics lines; later runs a little less.
+    private const int StoreWrites = 64;
+    private const int LogAppends = 56;
     private const double LatestSeconds = 5.0;
 
     public static KillPlan Draw(Random random)
