@@ -50,7 +50,7 @@ public sealed class FolderRun(HarnessOptions options, int folder, int firstTrial
     private FolderSnapshot Trial(FolderSnapshot before, bool fresh, List<Failure> failures)
     {
         KillPlan plan = KillPlan.Draw(_random);
-        KillAndCount(plan, fresh);
+        if (!KillAndCount(plan, fresh)) failures.Add(new Failure(Failure.Hung, $"the scripted run, to be killed {plan}, was still running after {Limit.TotalSeconds} s"));
         FolderSnapshot killed = FolderSnapshot.Read(_dir, RemoteConfig);
         failures.AddRange(killed.Failures);
         failures.AddRange(GrowthCheck.Compare(before, killed));
@@ -66,7 +66,8 @@ public sealed class FolderRun(HarnessOptions options, int folder, int firstTrial
         return after;
     }
 
-    private void KillAndCount(KillPlan plan, bool fresh)
+    /// <summary>Plays the scripted run to its kill (or its end) and counts it; false when it hung.</summary>
+    private bool KillAndCount(KillPlan plan, bool fresh)
     {
         List<string> args = ["--headless", "--data-dir", _dir, "--seed", Seed(), "--script", _script, "--exit-after", ScriptRunSeconds, "--log-level", "error"];
         // A fresh folder's first run answers the consent dialog through the script half the time.
@@ -88,19 +89,22 @@ public sealed class FolderRun(HarnessOptions options, int folder, int firstTrial
         watcher.Changed += (_, e) => Watch(e.Name, created: false);
         watcher.EnableRaisingEvents = true;
         if (plan.Moment == KillMoment.Anytime && !game.WaitForExit(plan.Delay)) game.Kill();
-        game.WaitForExit(Limit);
+        bool ended = game.EndWithin(Limit);
+        watcher.EnableRaisingEvents = false;
+        if (!ended) return false;
         if (game.WasKilled)
         {
             _figures.Kills++;
             Count(_figures.KillsByMoment, plan.Moment);
         }
         else _figures.EndedBeforeKill++;
+        return true;
     }
 
     private void Restart(List<Failure> failures)
     {
         using var game = new GameProcess(options.GamePath, ["--headless", "--data-dir", _dir, "--seed", Seed(), "--exit-after", RestartSeconds, "--log-level", "warning"]);
-        bool ended = game.WaitForExit(Limit);
+        bool ended = game.EndWithin(Limit);
         string output = game.Output.Trim();
         if (ended && game.ExitCode == 2 && output.Contains("Another JuiceTilt is running", StringComparison.Ordinal))
             failures.Add(new Failure(Failure.RestartRefused, output));

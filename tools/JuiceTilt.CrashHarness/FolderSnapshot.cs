@@ -43,8 +43,9 @@ public sealed class FolderSnapshot
         if (s.Object(dir, "saves.json") is JsonElement saves) s.ReadSaves(saves);
         if (s.Object(dir, "notifications.json") is JsonElement schedule && schedule.TryGetProperty("nextId", out JsonElement next))
             s.Counts["notifications.json nextId"] = next.GetInt64();
-        if (File.ReadAllText(Path.Combine(dir, "remote-config.json")) != remoteConfig)
-            s.Failures.Add(new Failure(Failure.Unparsable, "remote-config.json, which the game only reads, has changed"));
+        string server = Path.Combine(dir, "remote-config.json");
+        if (!File.Exists(server) || File.ReadAllText(server) != remoteConfig)
+            s.Failures.Add(new Failure(Failure.Unparsable, "remote-config.json, which the game only reads, has changed or gone"));
         if (s.Present.Contains("analytics/events.jsonl")) s.Events = EventLogText.Read(Path.Combine(dir, "analytics", "events.jsonl"), s.Failures);
         return s;
     }

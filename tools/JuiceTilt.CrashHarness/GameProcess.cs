@@ -47,7 +47,7 @@ public sealed class GameProcess : IDisposable
         }
     }
 
-    /// <summary>Ends the game at once (SIGKILL); safe to call from a watcher's thread and more than once.</summary>
+    /// <summary>Ends the game at once (SIGKILL); safe to call from a watcher's thread, more than once, and after the end.</summary>
     public void Kill()
     {
         try
@@ -56,18 +56,22 @@ public sealed class GameProcess : IDisposable
         }
         catch (InvalidOperationException)
         {
-            // It has already ended on its own.
+            // It has already ended, or this object has been disposed with it.
         }
     }
 
-    /// <summary>Waits for the end; a game still running after <paramref name="limit"/> is killed and false returned.</summary>
+    /// <summary>Waits up to <paramref name="limit"/> for the game to end; false while it still runs.</summary>
     public bool WaitForExit(TimeSpan limit)
     {
-        if (_process.WaitForExit(limit))
-        {
-            _process.WaitForExit();
-            return true;
-        }
+        if (!_process.WaitForExit(limit)) return false;
+        _process.WaitForExit();
+        return true;
+    }
+
+    /// <summary>Waits for the end; a game still running after <paramref name="limit"/> is killed and false returned.</summary>
+    public bool EndWithin(TimeSpan limit)
+    {
+        if (WaitForExit(limit)) return true;
         Kill();
         _process.WaitForExit();
         return false;
