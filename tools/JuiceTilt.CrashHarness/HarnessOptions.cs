@@ -19,7 +19,7 @@ public sealed record HarnessOptions
     public string WorkDir { get; init; } = Path.Combine(Path.GetTempPath(), "juicetilt-crash-harness");
 
     public const string Usage =
-        "Usage: JuiceTilt.CrashHarness [--trials N] [--seed N] [--workers N] [--per-folder N] [--game PATH] [--work-dir DIR]";
+        "Usage: JuiceTilt.CrashHarness [--help] [--trials N] [--seed N] [--workers N] [--per-folder N] [--game PATH] [--work-dir DIR]";
 
     /// <summary>The options of <paramref name="args"/>; throws <see cref="ArgumentException"/> naming a bad one.</summary>
     public static HarnessOptions Parse(IReadOnlyList<string> args)

@@ -3,6 +3,11 @@ using JuiceTilt.CrashHarness;
 
 // Kills the built game at random moments, mostly while it saves, and checks after each kill that
 // the player's data folder is whole and that the next start runs normally. Exit code 1 on any failure.
+if (args.Contains("--help"))
+{
+    Console.WriteLine(HarnessOptions.Usage);
+    return 0;
+}
 HarnessOptions options;
 try
 {
