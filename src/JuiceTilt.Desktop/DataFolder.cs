@@ -1,3 +1,5 @@
+using JuiceTilt.Engine;
+
 namespace JuiceTilt.Desktop;
 
 /// <summary>Checks the player's folder (--data-dir) before a run uses it, and keeps it to one running game.</summary>
@@ -26,14 +28,19 @@ public static class DataFolder
 
     /// <summary>
     /// Claims the folder for this run: a lock file held open without sharing until the run ends.
-    /// Null when another running game holds it (or the folder cannot take the lock file, which then goes unclaimed).
+    /// The lock dies with its process, so a game that was killed leaves a file that the next
+    /// start simply claims again; that start also removes the temporary files of saves the killed
+    /// game never finished. Null when another running game holds it (or the folder cannot take
+    /// the lock file, which then goes unclaimed).
     /// </summary>
     public static FileStream? Claim(string dir, out bool heldElsewhere)
     {
         heldElsewhere = false;
         try
         {
-            return new FileStream(Path.Combine(dir, "juicetilt.lock"), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            var claim = new FileStream(Path.Combine(dir, "juicetilt.lock"), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            AtomicFile.RemoveLeftovers(dir);
+            return claim;
         }
         catch (IOException e) when (e.GetType() == typeof(IOException) && e.HResult is SharingViolation or LockedByOther)
         {

@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.RegularExpressions;
 
 namespace JuiceTilt.Engine;
 
@@ -7,11 +8,35 @@ namespace JuiceTilt.Engine;
 /// text goes to a temporary file beside it, is flushed to the disk, and then renamed over it.
 /// Each write makes its own temporary file, created exclusively (it never opens a file or link
 /// already there), so two writers never share one and a planted link is never followed.
+/// A game killed between creating the temporary file and the rename leaves it behind; the next
+/// run that owns the folder removes such leftovers with <see cref="RemoveLeftovers"/>.
 /// </summary>
-public static class AtomicFile
+public static partial class AtomicFile
 {
     /// <summary>A fresh temporary name beside <paramref name="path"/>.</summary>
     public static string TempPathFor(string path) => $"{path}.{Guid.NewGuid():N}.tmp";
+
+    /// <summary>
+    /// Deletes the temporary files of writes that never finished in <paramref name="dir"/> (not its
+    /// subfolders); the files they were meant to replace still hold their last whole content. Only
+    /// for a folder no other writer uses. Returns how many were removed.
+    /// </summary>
+    public static int RemoveLeftovers(string dir)
+    {
+        int removed = 0;
+        try
+        {
+            foreach (string file in Directory.EnumerateFiles(dir, "*.tmp"))
+            {
+                if (TempName().IsMatch(Path.GetFileName(file)) && TryDelete(file)) removed++;
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A folder that cannot be listed keeps its leftovers; nothing ever reads them.
+        }
+        return removed;
+    }
 
     public static void WriteAllText(string path, string text)
     {
@@ -34,15 +59,21 @@ public static class AtomicFile
         }
     }
 
-    private static void TryDelete(string temp)
+    private static bool TryDelete(string temp)
     {
         try
         {
             File.Delete(temp);
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // A temporary file that cannot be removed is harmless: nothing ever reads it.
+            return false;
         }
     }
+
+    // What TempPathFor makes: the file's own name, a dot, 32 hex digits, ".tmp".
+    [GeneratedRegex(@"^.+\.[0-9a-f]{32}\.tmp$", RegexOptions.CultureInvariant)]
+    private static partial Regex TempName();
 }

@@ -1,4 +1,5 @@
 using JuiceTilt.Desktop;
+using JuiceTilt.Engine;
 
 namespace JuiceTilt.Desktop.Tests.Launcher;
 
@@ -46,6 +47,31 @@ public sealed class DataFolderTests
         using (FileStream? again = DataFolder.Claim(dir, out bool busy)) Assert.NotNull(again);
         Assert.Null(DataFolder.Claim("/proc/self", out bool proc));
         Assert.False(proc);
+        Directory.Delete(dir, recursive: true);
+    }
+
+    [Fact]
+    public void A_killed_games_folder_is_claimed_again_and_only_then_its_unfinished_saves_are_removed()
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "juicetilt-desktop-tests-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        // A killed game leaves its lock file (no longer held) and the temporary file of a save it never renamed.
+        File.WriteAllText(Path.Combine(dir, "juicetilt.lock"), "");
+        string killed = AtomicFile.TempPathFor(Path.Combine(dir, "prefs.json"));
+        File.WriteAllText(killed, "{\"CountOpenApp\":");
+        using (FileStream? claim = DataFolder.Claim(dir, out bool busy))
+        {
+            Assert.NotNull(claim);
+            Assert.False(busy);
+            Assert.False(File.Exists(killed));
+
+            // A start refused because the folder is in use leaves the running game's writes alone.
+            string running = AtomicFile.TempPathFor(Path.Combine(dir, "saves.json"));
+            File.WriteAllText(running, "{");
+            Assert.Null(DataFolder.Claim(dir, out bool refused));
+            Assert.True(refused);
+            Assert.True(File.Exists(running));
+        }
         Directory.Delete(dir, recursive: true);
     }
 }

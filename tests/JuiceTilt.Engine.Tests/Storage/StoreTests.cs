@@ -86,6 +86,23 @@ public class StoreTests : IDisposable
     }
 
     [Fact]
+    public void Leftovers_of_unfinished_saves_are_removed_and_no_other_file()
+    {
+        File.WriteAllText(PrefsPath, "{\"CountOpenApp\":1}");
+        string[] leftovers = [AtomicFile.TempPathFor(PrefsPath), AtomicFile.TempPathFor(PrefsPath), AtomicFile.TempPathFor(Path.Combine(_dir, "saves.json"))];
+        string[] kept = [PrefsPath, Path.Combine(_dir, "notes.tmp"), PrefsPath + ".1234.tmp", AtomicFile.TempPathFor(PrefsPath) + ".old",
+            AtomicFile.TempPathFor(Path.Combine(_dir, "analytics", "events.jsonl"))];
+        Directory.CreateDirectory(Path.Combine(_dir, "analytics"));
+        foreach (string file in leftovers.Concat(kept.Skip(1))) File.WriteAllText(file, "{\"CountOpenApp\":2,\"Da");
+
+        Assert.Equal(3, AtomicFile.RemoveLeftovers(_dir));
+
+        Assert.All(leftovers, f => Assert.False(File.Exists(f), f));
+        Assert.All(kept, f => Assert.True(File.Exists(f), f));
+        Assert.Equal(1, new PreferenceStore(PrefsPath, _log, TimeProvider.System).GetInt("CountOpenApp"));
+    }
+
+    [Fact]
     public void Typed_saves_round_trip_and_a_wrong_type_gives_the_default()
     {
         string path = Path.Combine(_dir, "saves.json");

@@ -1,0 +1,60 @@
+using System.Text.Json;
+
+namespace JuiceTilt.CrashHarness;
+
+/// <summary>
+/// Reads analytics/events.jsonl, an append-only log of one JSON object a line. Every line that
+/// ends in a newline is a whole record and must parse with its time, kind, name, params and
+/// source. A kill in the middle of an append can leave the file's last bytes without their
+/// newline: that torn tail is accepted, but only at the very end of the file. Once a later run
+/// appends, a torn tail it wrote after would be a line in the middle that does not parse.
+/// </summary>
+public sealed class EventLogText
+{
+    private static readonly HashSet<string> Kinds = ["event", "user_property", "ad_revenue", "attribution"];
+
+    private EventLogText(string whole, bool tornTail)
+    {
+        Whole = whole;
+        TornTail = tornTail;
+    }
+
+    /// <summary>The log up to and including its last newline: the records that are whole.</summary>
+    public string Whole { get; }
+
+    public bool TornTail { get; }
+
+    public static EventLogText Read(string path, List<Failure> failures)
+    {
+        string text = File.ReadAllText(path);
+        int end = text.LastIndexOf('\n') + 1;
+        string whole = text[..end];
+        int number = 0;
+        foreach (string line in whole.Split('\n').SkipLast(1))
+        {
+            number++;
+            if (Problem(line) is string problem) failures.Add(new Failure(Failure.Unparsable, $"{path} line {number}: {problem}: {line}"));
+        }
+        return new EventLogText(whole, end < text.Length);
+    }
+
+    private static string? Problem(string line)
+    {
+        try
+        {
+            using JsonDocument doc = JsonDocument.Parse(line);
+            JsonElement r = doc.RootElement;
+            if (r.ValueKind != JsonValueKind.Object) return "not a JSON object";
+            foreach (string field in new[] { "time", "kind", "name", "source" })
+            {
+                if (!r.TryGetProperty(field, out JsonElement v) || v.ValueKind != JsonValueKind.String) return $"no text '{field}'";
+            }
+            if (!Kinds.Contains(r.GetProperty("kind").GetString()!)) return "an unknown kind";
+            return r.TryGetProperty("params", out JsonElement p) && p.ValueKind == JsonValueKind.Array ? null : "no 'params' list";
+        }
+        catch (JsonException e)
+        {
+            return e.Message;
+        }
+    }
+}
