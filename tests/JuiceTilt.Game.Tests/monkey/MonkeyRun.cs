@@ -27,8 +27,10 @@ internal sealed class MonkeyRun
     private MonkeyRun(int seed)
     {
         _seed = seed;
-        _setup = MonkeySetup.For(seed);
-        _hand = new MonkeyHand(new Random(seed), Coverage, _setup.Offline);
+        // Neighbouring seeds of System.Random start alike; the engine's generator spreads them first.
+        var seeds = new GameRandom((ulong)seed);
+        _setup = MonkeySetup.Draw(new Random((int)seeds.NextUInt()));
+        _hand = new MonkeyHand(new Random((int)seeds.NextUInt()), Coverage, _setup.Offline);
         _checks = new MonkeyChecks(Coverage);
         _setup.WriteTo(_dataDir);
         _host = Boot();

@@ -8,9 +8,8 @@ using System.Globalization;
 /// </summary>
 internal sealed record MonkeySetup(string AdsJson, string RemoteJson, string? Consent, LiquidMode Liquid, string Camera, bool Offline, int SavedDrinks)
 {
-    public static MonkeySetup For(int seed)
+    public static MonkeySetup Draw(Random r)
     {
-        var r = new Random(seed);
         string fill = (r.Next(3) switch { 0 => 0.0, 1 => 0.5, _ => 1.0 }).ToString(CultureInfo.InvariantCulture);
         string ads = $$"""{"loadSeconds":{{Pick(r, "0.2", "1")}},"fillRate":{{fill}},"failFirst":{{r.Next(3)}},"adSeconds":{{Pick(r, "1", "3")}}}""";
         string remote = $$"""{"inter_ad_capping_time":{{Pick(r, "5", "30")}},"inter_ad_call_interval":{{Pick(r, "2", "10")}},"offline_play_on_off":{{Pick(r, "false", "true")}}}""";
