@@ -145,5 +145,9 @@ internal sealed class MonkeyChecks(MonkeyCoverage coverage)
         _sceneSince = now;
     }
 
-    private void Fault(string what) => Faults.Add(what);
+    /// <summary>Keeps a fault; one that goes on frame after frame is kept once.</summary>
+    private void Fault(string what)
+    {
+        if (Faults.Count == 0 || Faults[^1] != what) Faults.Add(what);
+    }
 }

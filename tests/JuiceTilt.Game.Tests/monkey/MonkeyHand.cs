@@ -24,7 +24,14 @@ internal sealed class MonkeyHand(Random random, MonkeyCoverage coverage, bool of
     public IEnumerable<string> Recent => _recent;
 
     /// <summary>Set when the hand's last move was to quit the game and start it again.</summary>
-    public bool WantsRestart { get; set; }
+    public bool WantsRestart { get; private set; }
+
+    /// <summary>The game was started again: its clock starts from zero, and so do the hand's moves.</summary>
+    public void Restarted()
+    {
+        WantsRestart = false;
+        _nextAt = 0;
+    }
 
     /// <summary>Starts the next move when its time has come; called before each frame.</summary>
     public void Act(GameHost host)
@@ -33,13 +40,27 @@ internal sealed class MonkeyHand(Random random, MonkeyCoverage coverage, bool of
         double now = runtime.Clock.UnscaledTime;
         if (now < _nextAt || runtime.Script is { IsFinished: false }) return;
         double gap = 0.05 + random.NextDouble() * 0.5;
-        ScriptAction? action = _paused ? Resume(now) : Choose(host, now, ref gap);
+        ScriptAction[] actions = _paused ? [Resume(now)] : Choose(host, now, ref gap);
         _nextAt = now + gap;
-        if (action == null) return;
-        runtime.Script = new ScriptPlayer(runtime, [action]);
+        if (actions.Length > 0) runtime.Script = new ScriptPlayer(runtime, actions);
     }
 
-    private ScriptAction? Choose(GameHost host, double now, ref double gap)
+    private ScriptAction[] Choose(GameHost host, double now, ref double gap)
+    {
+        if (random.Next(25) == 0 && ListShownHandlers(host.Runtime) && TapListed(host.Runtime, now) is ScriptAction first) return DoubleTap(host.Runtime, now, first);
+        return ChooseOne(host, now, ref gap) is ScriptAction one ? [one] : [];
+    }
+
+    /// <summary>A button tapped and tapped again at the same spot two frames later, as an impatient finger does.</summary>
+    private ScriptAction[] DoubleTap(Runtime runtime, double now, ScriptAction first)
+    {
+        Vector2 at = runtime.Pointer.FindControl(first.Handler, first.Index)!.Value;
+        coverage.Moved(MonkeyMove.DoubleTap);
+        Remember(now, "and again two frames later");
+        return [first, new ScriptAction(++_line, now + 2 * GameHost.Frame, ScriptActionKind.TapAt) { Point = at }];
+    }
+
+    private ScriptAction? ChooseOne(GameHost host, double now, ref double gap)
     {
         Runtime runtime = host.Runtime;
         if (runtime.Pointer.FindControl(CloseAd, 0) != null && random.Next(3) > 0) return TapButton(runtime, now, CloseAd, 0);
@@ -82,6 +103,13 @@ internal sealed class MonkeyHand(Random random, MonkeyCoverage coverage, bool of
 
     private ScriptAction TapSomeButton(Runtime runtime, double now)
     {
+        ListShownHandlers(runtime);
+        return TapListed(runtime, now) ?? Tap(now, RandomPoint(), MonkeyMove.TapAnywhere);
+    }
+
+    /// <summary>Lists the handlers of every button in the scenes' active objects; true when there is one.</summary>
+    private bool ListShownHandlers(Runtime runtime)
+    {
         _names.Clear();
         runtime.Pointer.Walker.Walk(runtime);
         foreach (UiElement<Selectable> c in runtime.Pointer.Walker.Controls)
@@ -91,7 +119,7 @@ internal sealed class MonkeyHand(Random random, MonkeyCoverage coverage, bool of
                 if (!_names.Contains(name)) _names.Add(name);
             }
         }
-        return TapListed(runtime, now) ?? Tap(now, RandomPoint(), MonkeyMove.TapAnywhere);
+        return _names.Count > 0;
     }
 
     /// <summary>Taps one of the visible buttons calling a handler in the list, or none when none is on screen.</summary>

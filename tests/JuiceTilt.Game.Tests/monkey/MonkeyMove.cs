@@ -2,6 +2,7 @@
 internal enum MonkeyMove
 {
     TapButton,
+    DoubleTap,
     TapAnywhere,
     Hold,
     Tilt,

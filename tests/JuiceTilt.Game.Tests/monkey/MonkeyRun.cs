@@ -3,8 +3,9 @@ using System.Text;
 
 /// <summary>
 /// One seeded monkey run: boots the whole game headless on a fresh data folder set up from the
-/// seed, then for the given number of frames lets the monkey's hand play moves into it at the
-/// fixed 1/60 s frame time, checking the game after every frame. Now and then it quits the game
+/// seed, then for the given number of frames lets the monkey's hand play moves into it, checking
+/// the game after every frame. Frames take the fixed 1/60 s, or with uneven frames anything from
+/// 1/144 s to 1/30 s with now and then a quarter-second stall, as a busy window's would. Now and then it quits the game
 /// normally and starts it again on the same folder, and the saved DIY drinks must come back as
 /// they were. The same seed plays the same run. A fault is kept with the frame, the time and the
 /// moves that led to it; the run stops at the first exception or after a few faults.
@@ -17,6 +18,7 @@ internal sealed class MonkeyRun
     private readonly MonkeyHand _hand;
     private readonly MonkeyChecks _checks;
     private readonly ManualClock _wallClock = new();
+    private readonly Random _frameTimes;
     private readonly string _dataDir = GameHost.NewDataDir();
     private readonly List<string> _faults = [];
     private GameHost _host;
@@ -31,6 +33,7 @@ internal sealed class MonkeyRun
         var seeds = new GameRandom((ulong)seed);
         _setup = MonkeySetup.Draw(new Random((int)seeds.NextUInt()));
         _hand = new MonkeyHand(new Random((int)seeds.NextUInt()), Coverage, _setup.Offline);
+        _frameTimes = new Random((int)seeds.NextUInt());
         _checks = new MonkeyChecks(Coverage);
         _setup.WriteTo(_dataDir);
         _host = Boot();
@@ -69,9 +72,10 @@ internal sealed class MonkeyRun
         {
             _hand.Act(_host);
             if (_hand.WantsRestart) Restart();
+            float seconds = FrameTime();
             try
             {
-                _host.Runtime.Frame(GameHost.Frame);
+                _host.Runtime.Frame(seconds);
             }
             catch (Exception e)
             {
@@ -79,12 +83,19 @@ internal sealed class MonkeyRun
                 return;
             }
             _frame++;
-            _wallClock.Advance(TimeSpan.FromSeconds(GameHost.Frame));
+            _wallClock.Advance(TimeSpan.FromSeconds(seconds));
             int before = _checks.Faults.Count;
             _checks.AfterFrame(_host);
             for (int i = before; i < _checks.Faults.Count; i++) Fault(_checks.Faults[i]);
             AfterBoot();
         }
+    }
+
+    private float FrameTime()
+    {
+        if (!_setup.UnevenFrames) return GameHost.Frame;
+        if (_frameTimes.Next(200) == 0) return 0.25f;
+        return 1f / 144f + (float)_frameTimes.NextDouble() * (1f / 30f - 1f / 144f);
     }
 
     /// <summary>The player's drinks from the setup go in on the first visit home; after a restart the saved ones must be back.</summary>
@@ -107,13 +118,13 @@ internal sealed class MonkeyRun
 
     private void Restart()
     {
-        _hand.WantsRestart = false;
         // Before the first visit home the setup's drinks are not in yet; a game not yet loaded keeps the last list to check.
         List<int>? saved = DataManager.Instance?.GetData<DataUser>()?.DataSave.DataDIYs.Select(static d => d.IDJuice).ToList();
         if (_drinksAdded) _drinksBeforeRestart = saved ?? _drinksBeforeRestart;
         _host.Runtime.Quit();
         _host.Dispose();
         _host = Boot();
+        _hand.Restarted();
         _checks.Restarted(_host.Runtime.Clock.UnscaledTime);
     }
 

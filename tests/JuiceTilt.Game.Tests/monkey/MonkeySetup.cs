@@ -3,10 +3,10 @@ using System.Globalization;
 /// <summary>
 /// The situation a monkey run starts in, drawn from its seed: how the test ad networks load and
 /// fill, short ad cappings so ads come often, whether the first-run consent dialog is asked, the
-/// drink of free play, the camera, a lost network at start, and how many DIY drinks the player
-/// already has.
+/// drink of free play, the camera, a lost network at start, how many DIY drinks the player
+/// already has, and whether frames come at the fixed 1/60 s or unevenly, as a window's do.
 /// </summary>
-internal sealed record MonkeySetup(string AdsJson, string RemoteJson, string? Consent, LiquidMode Liquid, string Camera, bool Offline, int SavedDrinks)
+internal sealed record MonkeySetup(string AdsJson, string RemoteJson, string? Consent, LiquidMode Liquid, string Camera, bool Offline, int SavedDrinks, bool UnevenFrames)
 {
     public static MonkeySetup Draw(Random r)
     {
@@ -20,7 +20,8 @@ internal sealed record MonkeySetup(string AdsJson, string RemoteJson, string? Co
             r.Next(4) == 0 ? LiquidMode.MaskFollow : LiquidMode.Level,
             Pick(r, "none", "synthetic"),
             r.Next(6) == 0,
-            Pick(r, 0, 0, 3, 8));
+            Pick(r, 0, 0, 3, 8),
+            r.Next(3) == 0);
     }
 
     private static T Pick<T>(Random r, params T[] choices) => choices[r.Next(choices.Length)];
@@ -38,5 +39,5 @@ internal sealed record MonkeySetup(string AdsJson, string RemoteJson, string? Co
     }
 
     public override string ToString() =>
-        $"ads {AdsJson}, remote {RemoteJson}, consent {Consent ?? "asked"}, liquid {Liquid}, camera {Camera}, offline {Offline}, saved drinks {SavedDrinks}";
+        $"ads {AdsJson}, remote {RemoteJson}, consent {Consent ?? "asked"}, liquid {Liquid}, camera {Camera}, offline {Offline}, saved drinks {SavedDrinks}, {(UnevenFrames ? "uneven" : "fixed")} frames";
 }
