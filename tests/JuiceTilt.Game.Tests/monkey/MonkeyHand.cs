@@ -51,12 +51,12 @@ internal sealed class MonkeyHand(Random random, MonkeyCoverage coverage, bool of
         return ChooseOne(host, now, ref gap) is ScriptAction one ? [one] : [];
     }
 
-    /// <summary>A button tapped and tapped again at the same spot two frames later, as an impatient finger does.</summary>
+    /// <summary>A button tapped and tapped again at the same spot 1/30 s later, as an impatient finger does.</summary>
     private ScriptAction[] DoubleTap(Runtime runtime, double now, ScriptAction first)
     {
         Vector2 at = runtime.Pointer.FindControl(first.Handler, first.Index)!.Value;
         coverage.Moved(MonkeyMove.DoubleTap);
-        Remember(now, "and again two frames later");
+        Remember(now, "and again 1/30 s later");
         return [first, new ScriptAction(++_line, now + 2 * GameHost.Frame, ScriptActionKind.TapAt) { Point = at }];
     }
 

@@ -5,10 +5,11 @@ using System.Text;
 /// One seeded monkey run: boots the whole game headless on a fresh data folder set up from the
 /// seed, then for the given number of frames lets the monkey's hand play moves into it, checking
 /// the game after every frame. Frames take the fixed 1/60 s, or with uneven frames anything from
-/// 1/144 s to 1/30 s with now and then a quarter-second stall, as a busy window's would. Now and then it quits the game
-/// normally and starts it again on the same folder, and the saved DIY drinks must come back as
-/// they were. The same seed plays the same run. A fault is kept with the frame, the time and the
-/// moves that led to it; the run stops at the first exception or after a few faults.
+/// 1/144 s to 1/30 s with now and then a quarter-second stall, as a busy window's would. Now and
+/// then it quits the game normally and starts it again on the same folder, and the saved DIY
+/// drinks must come back as they were. The same seed plays the same run. A fault is kept with the
+/// frame, the time and the moves that led to it; the run stops at the first exception or after a
+/// few faults.
 /// </summary>
 internal sealed class MonkeyRun
 {
