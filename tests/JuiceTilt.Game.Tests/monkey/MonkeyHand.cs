@@ -63,7 +63,7 @@ internal sealed class MonkeyHand(Random random, MonkeyCoverage coverage, bool of
     private ScriptAction? ChooseOne(GameHost host, double now, ref double gap)
     {
         Runtime runtime = host.Runtime;
-        if (runtime.Pointer.FindControl(CloseAd, 0) != null && random.Next(3) > 0) return TapButton(runtime, now, CloseAd, 0);
+        if (runtime.Pointer.FindControl(CloseAd, 0) != null && random.Next(3) > 0) return TapButton(now, CloseAd, 0);
         TypeStepDIY? step = host.ActiveScene == Constant.GamePlayDIY_Scene ? DIYController.Instance?.TypeStepDIY : null;
         if (step is TypeStepDIY s && random.Next(2) == 0 && Forward(runtime, s, now, ref gap) is ScriptAction forward) return forward;
         return random.Next(100) switch
@@ -131,13 +131,13 @@ internal sealed class MonkeyHand(Random random, MonkeyCoverage coverage, bool of
             string name = _names[pick];
             int shown = 0;
             while (runtime.Pointer.FindControl(name, shown) != null) shown++;
-            if (shown > 0) return TapButton(runtime, now, name, random.Next(shown));
+            if (shown > 0) return TapButton(now, name, random.Next(shown));
             _names.RemoveAt(pick);
         }
         return null;
     }
 
-    private ScriptAction TapButton(Runtime runtime, double now, string name, int index)
+    private ScriptAction TapButton(double now, string name, int index)
     {
         coverage.Tapped(name);
         return Record(now, MonkeyMove.TapButton, $"tap {name} #{index}", new ScriptAction(++_line, now, ScriptActionKind.TapButton) { Handler = name, Index = index });
