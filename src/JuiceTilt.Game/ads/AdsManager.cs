@@ -18,6 +18,7 @@ public sealed partial class AdsManager : Component
     public bool _isUseRewardBackFill;
     private Action? _callBackReward;
     private Action? _callBackInters;
+    private string? _intersOnScreen;
     private DateTime _timeStartPause = DateTime.MinValue;
     private float _timeCloseAds;
     private bool _isCanShowAOAWhenBackToGame;
@@ -81,13 +82,13 @@ public sealed partial class AdsManager : Component
         Runtime.Log.Trace("inters", placement);
         if (!Remote(EnumRemoteVarible.inter_ad_on_off).BooleanValue)
         {
-            actionDone?.Invoke();
+            Complete(placement, actionDone);
             return;
         }
         MIN_CALL_INTERVAL = Remote(EnumRemoteVarible.inter_ad_call_interval).LongValue;
         if (GameClock - _timeLastCallAds < MIN_CALL_INTERVAL)
         {
-            actionDone?.Invoke();
+            Complete(placement, actionDone);
             return;
         }
         _intersPlacement = placement;
@@ -96,7 +97,7 @@ public sealed partial class AdsManager : Component
         if ((GameClock < _timeCloseAds + Remote(EnumRemoteVarible.inter_ad_capping_time).LongValue && !ignoreCapping) || IsRemoveAds())
         {
             _isCanShowAOAWhenBackToGame = true;
-            actionDone?.Invoke();
+            Complete(placement, actionDone);
             return;
         }
         Funnel(AttributionEventManager.Instance?.INTER_PASSED_CAPPING_TIME, "inters_passed_capping_time", placement);
@@ -108,6 +109,7 @@ public sealed partial class AdsManager : Component
             Funnel(AttributionEventManager.Instance?.INTER_AVAILABLE, "inters_available", placement);
             Runtime.Log.Info("ad ready, show ad");
             _callBackInters = actionDone;
+            _intersOnScreen = placement;
             Mediation?.Interstitial.Show(InterstitialAdUnitId, placement);
             return;
         }
@@ -117,13 +119,24 @@ public sealed partial class AdsManager : Component
         {
             backfill.ShowInterstitial(() =>
             {
-                actionDone?.Invoke();
+                Complete(placement, actionDone);
                 _timeCloseAds = GameClock;
             });
             return;
         }
-        actionDone?.Invoke();
+        Complete(placement, actionDone);
         if (_isShowMRECWhenIntersFailed) ShowIntersFake();
+    }
+
+    /// <summary>
+    /// Runs an interstitial request's completion (a request may come without one) and traces
+    /// "[inters-done] PLACEMENT", so a run's log pairs every "[inters]" request with the moment
+    /// the game carried on.
+    /// </summary>
+    private void Complete(string placement, Action? done)
+    {
+        Runtime.Log.Trace("inters-done", placement);
+        done?.Invoke();
     }
 
     /// <summary>Runs <paramref name="actionDone"/> behind an interstitial at <paramref name="placement"/>, or at once when there is no ads manager.</summary>

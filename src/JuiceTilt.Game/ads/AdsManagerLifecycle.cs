@@ -45,10 +45,11 @@ public sealed partial class AdsManager
     private bool RunInterstitialCallback()
     {
         Action? done = _callBackInters;
-        if (done == null) return false;
+        string? placement = _intersOnScreen;
         _callBackInters = null;
-        done();
-        return true;
+        _intersOnScreen = null;
+        if (placement != null) Complete(placement, done);
+        return done != null;
     }
 
     private void OnRewardedDisplayed()

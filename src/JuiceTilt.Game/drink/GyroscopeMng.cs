@@ -88,7 +88,8 @@ public sealed class GyroscopeMng : Component
         Fill += Time.DeltaTime * PourRate;
         // Ten seconds of single-precision steps fall a hair short of the poured level; they still pour it.
         if (Fill < PouredLevel - 1e-5f) return;
-        Fill = MathF.Max(Fill, PouredLevel);
+        // The pour stops at its line: a long frame's pour past it is cut back.
+        Fill = PouredLevel;
         isRestarting = false;
         diy.NextStep(TypeStepDIY.AddTopping);
     }

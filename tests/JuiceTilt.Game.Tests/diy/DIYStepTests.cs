@@ -84,6 +84,25 @@ public class DIYStepTests
         play.RunUntil(() => host.Log.Traces("drink").Contains("finish"), 10);
     }
 
+    [Theory]
+    [InlineData(1f / 30f)]
+    [InlineData(0.25f)]
+    public void A_long_last_frame_of_the_pour_stops_the_juice_at_the_line(float lastFrame)
+    {
+        using var host = new GameHost();
+        DiyPlay play = NewDrink(host);
+        play.Tap("OK_OnClick");
+        Image liquid = host.Runtime.FindFirst<GyroscopeMng>()!._juiceBG!;
+        host.Runtime.Input.RawPointerPosition = new Vector2(540f, 1300f);
+        host.Runtime.Input.SetPointerHeld(true);
+        // A frame short of the ten seconds that pour the glass, so the last frame runs past the line.
+        host.Run(9.98);
+        Assert.Equal(TypeStepDIY.AddBeer, DiyPlay.Diy.TypeStepDIY);
+        host.Runtime.Frame(lastFrame);
+        Assert.Equal(TypeStepDIY.AddTopping, DiyPlay.Diy.TypeStepDIY);
+        Assert.Equal(GyroscopeMng.PouredLevel, liquid.FillAmount);
+    }
+
     [Fact]
     public void Shakes_count_only_in_the_shake_step_and_the_fifth_makes_the_cocktail()
     {
