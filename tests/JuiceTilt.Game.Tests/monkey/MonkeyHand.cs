@@ -60,6 +60,8 @@ internal sealed class MonkeyHand(Random random, MonkeyCoverage coverage, bool of
         return [first, new ScriptAction(++_line, now + 2 * GameHost.Frame, ScriptActionKind.TapAt) { Point = at }];
     }
 
+    private static readonly string[] MenuKeys = ["Tab", "Shift+Tab", "Up", "Down", "Left", "Right", "Enter", "Enter"];
+
     private ScriptAction? ChooseOne(GameHost host, double now, ref double gap)
     {
         Runtime runtime = host.Runtime;
@@ -77,10 +79,18 @@ internal sealed class MonkeyHand(Random random, MonkeyCoverage coverage, bool of
             < 74 => Record(now, MonkeyMove.Back, "back", new ScriptAction(++_line, now, ScriptActionKind.Key) { KeyName = "Escape" }),
             < 79 => Pause(now, ref gap),
             < 82 => ToggleOffline(now),
-            < 92 => Wait(now, ref gap),
+            < 88 => Wait(now, ref gap),
+            < 92 => MenuKey(now),
             < 99 => Tap(now, RandomPoint(), MonkeyMove.TapAnywhere),
             _ => random.Next(3) == 0 ? Restart(now) : Wait(now, ref gap),
         };
+    }
+
+    /// <summary>A key of the focus ring: a move, or Enter on whatever it is on.</summary>
+    private ScriptAction MenuKey(double now)
+    {
+        string key = MenuKeys[random.Next(MenuKeys.Length)];
+        return Record(now, MonkeyMove.MenuKey, "key " + key, new ScriptAction(++_line, now, ScriptActionKind.Key) { KeyName = key });
     }
 
     /// <summary>What takes a DIY cocktail on from its step: the step's own buttons, a long pour, shakes, a drinking tilt.</summary>

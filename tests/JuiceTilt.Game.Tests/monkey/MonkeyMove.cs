@@ -9,6 +9,7 @@ internal enum MonkeyMove
     Accel,
     Shake,
     Back,
+    MenuKey,
     Pause,
     Resume,
     Offline,
