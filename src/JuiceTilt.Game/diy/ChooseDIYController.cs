@@ -49,6 +49,7 @@ public sealed class ChooseDIYController : MonoSingleton<ChooseDIYController>
             return;
         }
         Drinks.RemoveAt(id);
+        DataManager.Instance?.GetData<DataUser>()?.SaveData();
         _countMixed = Drinks.Count;
         ShowCount();
     }

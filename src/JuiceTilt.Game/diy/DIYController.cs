@@ -130,10 +130,12 @@ public sealed class DIYController : MonoSingleton<DIYController>
         StartRoutine(DelayShow());
     }
 
-    /// <summary>Adds the drink being created to the saved list, once however often it is asked.</summary>
+    /// <summary>Adds the drink being created to the saved list and writes the player record at once, once however often it is asked.</summary>
     private void SaveNewDrink()
     {
-        if (Static.IsCreateNewDIY && !_dataSaveUser!.DataDIYs.Contains(_dataDIY!)) _dataSaveUser.DataDIYs.Add(_dataDIY!);
+        if (!Static.IsCreateNewDIY || _dataSaveUser!.DataDIYs.Contains(_dataDIY!)) return;
+        _dataSaveUser.DataDIYs.Add(_dataDIY!);
+        DataManager.Instance?.GetData<DataUser>()?.SaveData();
     }
 
     /// <summary>

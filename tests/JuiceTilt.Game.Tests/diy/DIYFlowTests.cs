@@ -52,6 +52,7 @@ public class DIYFlowTests
         play.Tap("NextStep_OnClick");
         Assert.Equal(TypeStepDIY.FillAndDrink, DiyPlay.Diy.TypeStepDIY);
         Assert.Single(DiyPlay.Saved);
+        Assert.StartsWith("[{\"IDJuice\":3,", play.StoredDrinks());
 
         DrinkUpAndGoBack(play, glass);
         play.RunUntil(() => host.ActiveScene == Constant.Choose_DIY_Scene, 10);

@@ -56,6 +56,7 @@ public class DIYListTests
         Assert.Equal("2/8", List._tmpCountMixed!.Text);
         Assert.Equal([0, 1], ShownSlots().Select(s => s._id));
         Assert.Equal([1, 3], DiyPlay.Saved.Select(d => d.IDJuice));
+        Assert.Matches("^\\[\\{\"IDJuice\":1,.*\\{\"IDJuice\":3,[^{]*\\]$", play.StoredDrinks());
         Assert.Contains(AdsHost.Events(host), e => e.Name == "DIY_removeCup_1");
 
         play.Tap("Select_OnClick", 1);
