@@ -26,6 +26,9 @@ public class Transform
     public Transform GetChild(int index) => _children[index];
     internal List<Transform> Children => _children;
 
+    /// <summary>Enabled colliders on this object: while there are any, the physics world hears of every move.</summary>
+    internal int EnabledColliders;
+
     public virtual Vector3 LocalPosition
     {
         get => _localPosition;
@@ -189,6 +192,9 @@ public class Transform
 
     protected void MarkDirty()
     {
+        // Told even when already dirty: the physics world reads every transform it is told of, so a
+        // clean transform below a dirty one never misses a move.
+        if (EnabledColliders > 0) Owner.Runtime.Physics.Registry.Moved(this);
         if (_dirty) return;
         _dirty = true;
         foreach (Transform child in _children) child.MarkDirtyFromParent();
@@ -196,6 +202,7 @@ public class Transform
 
     private void MarkDirtyFromParent()
     {
+        if (EnabledColliders > 0) Owner.Runtime.Physics.Registry.Moved(this);
         _dirty = true;
         foreach (Transform child in _children) child.MarkDirtyFromParent();
     }
