@@ -20,6 +20,16 @@ public class MovedBookkeepingTests
         return round;
     }
 
+    /// <summary>A wide zone with <paramref name="count"/> drops in a row inside it, a few steps in.</summary>
+    private static (BoxCollider2D Zone, CircleCollider2D[] Drops) Row(TestRuntime t, int count, List<string> journal)
+    {
+        BoxCollider2D zone = PhysicsKit.Zone(t.Runtime, "zone", Vector2.Zero, new Vector2(10f, 1f));
+        PhysicsKit.Listen(zone, journal, "zone");
+        CircleCollider2D[] drops = [.. Enumerable.Range(0, count).Select(i => Drop(t.Runtime, $"d{i}", new Vector2(i - 2f, 0f)))];
+        PhysicsKit.Run(t, 0.1f);
+        return (zone, drops);
+    }
+
     private static string Changes(List<string> journal) => string.Join(' ', journal.Where(e => !e.Contains("stay")));
 
     [Theory]
@@ -30,10 +40,7 @@ public class MovedBookkeepingTests
     {
         using var t = new TestRuntime();
         var journal = new List<string>();
-        BoxCollider2D zone = PhysicsKit.Zone(t.Runtime, "zone", Vector2.Zero, new Vector2(10f, 1f));
-        PhysicsKit.Listen(zone, journal, "zone");
-        CircleCollider2D[] drops = [.. Enumerable.Range(0, 5).Select(i => Drop(t.Runtime, $"d{i}", new Vector2(i - 2f, 0f)))];
-        PhysicsKit.Run(t, 0.1f);
+        (_, CircleCollider2D[] drops) = Row(t, 5, journal);
 
         journal.Clear();
         drops[leaving].SceneObject.SetActive(false);
@@ -58,10 +65,7 @@ public class MovedBookkeepingTests
     {
         using var t = new TestRuntime();
         var journal = new List<string>();
-        BoxCollider2D zone = PhysicsKit.Zone(t.Runtime, "zone", Vector2.Zero, new Vector2(10f, 1f));
-        PhysicsKit.Listen(zone, journal, "zone");
-        CircleCollider2D[] drops = [.. Enumerable.Range(0, 4).Select(i => Drop(t.Runtime, $"d{i}", new Vector2(i - 1.5f, 0f)))];
-        PhysicsKit.Run(t, 0.1f);
+        (BoxCollider2D zone, CircleCollider2D[] drops) = Row(t, 4, journal);
         drops[0].SceneObject.AddComponent<SwitchOffOnExit>().Target = zone.SceneObject;
 
         journal.Clear();
