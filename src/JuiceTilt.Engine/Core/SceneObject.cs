@@ -118,12 +118,16 @@ public sealed class SceneObject
         foreach (Transform child in Transform.Children) child.Owner.GetComponentsInChildren(results, includeInactive);
     }
 
+    /// <summary>Raised after the object's own active flag has changed, once its callbacks have run; pools listen to know what is free.</summary>
+    public event Action<SceneObject>? ActiveSelfChanged;
+
     public void SetActive(bool active)
     {
         if (_activeSelf == active) return;
         bool was = ActiveInHierarchy;
         _activeSelf = active;
         RefreshActiveState(was);
+        ActiveSelfChanged?.Invoke(this);
     }
 
     /// <summary>Sets the own flag without callbacks; for trees that are activated afterwards in one go.</summary>
