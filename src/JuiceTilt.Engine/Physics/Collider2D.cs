@@ -37,6 +37,7 @@ public abstract class Collider2D : Component
     // The trigger scan retests this collider's pairs after it joins a body, changes layer or leaves
     // one; until then, pairs in which neither side moved keep the answer of the scan before.
     internal bool ScanAfresh;
+    // The scan that noted this collider as moved (positive), or in which it has looked around (negative).
     internal int LookedInScan;
     // The trigger pairs this collider is in, so leaving the world costs what it touches.
     internal List<TriggerPair>? TriggerPairs;
