@@ -25,6 +25,11 @@ public static class StressBenchmarks
         void PlayFrame() => runtime.Frame(Frame);
         PlayScene.WarmUp(runtime, () => { Tilting(); PlayFrame(); });
         double plain = Harness.Report("play frame while tilting (17 toppings)", 6000, 1, PlayFrame, Tilting);
+        var world = runtime.Physics.AetherWorld;
+        // The step alone, after a short frame has moved the bubbles and turned the glass as play does.
+        void Tilted() { Tilting(); runtime.Frame(0.001f); }
+        double tiltStep = Harness.Report("  physics bridge step", 1500, 1, () => runtime.Physics.Step(0.02f), Tilted);
+        double tiltBare = Harness.Report("  bare Aether step, same bodies", 1500, 1, () => world.Step(0.02f), Tilted);
 
         DropToppings(runtime, Toppings - GameManager.Instance!.amountToppingItem);
         var crowd = new BubbleCrowd(runtime) { Target = Bubbles };
@@ -33,10 +38,8 @@ public static class StressBenchmarks
         PlayScene.WarmUp(runtime, () => { Crowded(); PlayFrame(); });
         Console.WriteLine($"stress scene: {GameManager.Instance.amountToppingItem} toppings, {crowd.Rising} bubbles");
         double stress = Harness.Report($"stress frame ({Toppings} toppings, {Bubbles} bubbles, tilting)", 3000, 1, PlayFrame, Crowded);
-        // The step alone, after a short frame has moved the bubbles and turned the glass as play does.
         void Between() { Crowded(); runtime.Frame(0.001f); }
         double step = Harness.Report("  physics bridge step", 1500, 1, () => runtime.Physics.Step(0.02f), Between);
-        var world = runtime.Physics.AetherWorld;
         double bare = Harness.Report("  bare Aether step, same bodies", 1500, 1, () => world.Step(0.02f), Between);
 
         (crowd.Target, crowd.Height) = (2 * Bubbles, 2 * crowd.Height);
@@ -45,7 +48,7 @@ public static class StressBenchmarks
         double step2 = Harness.Report($"  physics bridge step, {2 * Bubbles} bubbles", 1500, 1, () => runtime.Physics.Step(0.02f), Between);
         double bare2 = Harness.Report($"  bare Aether step, {2 * Bubbles} bubbles", 1500, 1, () => world.Step(0.02f), Between);
 
-        Console.WriteLine($"stress frame / plain play frame: {stress / plain:F1}x; bridge step / bare step: {step / bare:F1}x");
+        Console.WriteLine($"tilting: bridge step / bare step {tiltStep / tiltBare:F1}x; stress frame / tilting frame {stress / plain:F1}x; bridge step / bare step {step / bare:F1}x");
         Console.WriteLine($"twice the bubbles, as dense: bridge step {step2 / step:F2}x, bare step {bare2 / bare:F2}x");
     }
 
