@@ -10,7 +10,7 @@ public static class DrinkBenchmarks
 {
     public static void Run(string dataDir)
     {
-        using Runtime runtime = PlayScene.Start(dataDir);
+        using Runtime runtime = PlayScene.Open(dataDir);
         Harness.Report("play frame (full glass, 17 toppings, bubbles)", 6000, 1, () => runtime.Frame(PlayScene.Frame));
         Harness.Report("UI walk (the renderer makes one a drawn frame)", 1200, 1, () => runtime.Pointer.Walker.Walk(runtime));
         // Short frames rarely reach a fixed step: the median shows the frame's cost without physics.

@@ -5,8 +5,8 @@ namespace JuiceTilt.Bench;
 /// <summary>Times a piece of work over many runs and reports the median time and the bytes allocated per call.</summary>
 public static class Harness
 {
-    /// <summary>Runs <paramref name="batch"/> (which performs <paramref name="callsPerBatch"/> calls) repeatedly.</summary>
-    public static void Report(string name, int batches, int callsPerBatch, Action batch, Action? between = null)
+    /// <summary>Runs <paramref name="batch"/> (which performs <paramref name="callsPerBatch"/> calls) repeatedly; returns the median nanoseconds a call.</summary>
+    public static double Report(string name, int batches, int callsPerBatch, Action batch, Action? between = null)
     {
         for (int i = 0; i < Math.Max(3, batches / 10); i++)
         {
@@ -28,5 +28,6 @@ public static class Harness
         Array.Sort(nanos);
         double bytes = (double)allocated / batches / callsPerBatch;
         Console.WriteLine($"{name,-44} median {nanos[batches / 2],10:F1} ns/call   {bytes,8:F2} B/call");
+        return nanos[batches / 2];
     }
 }

@@ -3,16 +3,13 @@ using JuiceTilt.Platform;
 
 namespace JuiceTilt.Bench;
 
-/// <summary>
-/// The glass the play benchmarks measure: booted headless, a juice picked, 17 toppings dropped,
-/// a minute played and two seconds of real time run, so every figure shows play under way.
-/// </summary>
+/// <summary>The free-play glass the drink benchmarks measure: a full glass with 17 toppings dropped in and bubbles rising.</summary>
 public static class PlayScene
 {
     public const float Frame = 1f / 60f;
 
-    /// <summary>A running play scene; the caller disposes the runtime.</summary>
-    public static Runtime Start(string dataDir)
+    /// <summary>A runtime at play in the glass, a minute in and warmed up; the caller disposes it.</summary>
+    public static Runtime Open(string dataDir)
     {
         var runtime = new Runtime(new RuntimeOptions { DataDir = dataDir, ConsoleLevel = null, FileLevel = null });
         // The glass alone: consent is given, but the test ad networks take longer to start than the
@@ -24,7 +21,7 @@ public static class PlayScene
         HeadlessRunner.Advance(runtime, 9.5, Frame);
         GameManager.Instance!.StartGame(DataManager.Instance!.GetAsset<Juice>()!.GetItem(0)!);
         HeadlessRunner.Advance(runtime, 10.5, Frame);
-        ToppingItemUI tile = runtime.FindFirst<ToppingUI>()!.content!.GetChild(0).Owner.GetComponent<ToppingItemUI>()!;
+        ToppingItemUI tile = FirstTile(runtime);
         for (int i = 0; i < 17; i++)
         {
             tile.OnClick_Item();
@@ -34,9 +31,20 @@ public static class PlayScene
         // at once, which settles within that, so the figures show the steady glass.
         HeadlessRunner.Advance(runtime, 60, Frame);
         Console.WriteLine($"play scene: {GameManager.Instance.amountToppingItem} toppings dropped");
-        // The runtime recompiles hot code into its optimised form during the first second or so of
-        // play: two more seconds of real time first.
-        for (var warm = System.Diagnostics.Stopwatch.StartNew(); warm.Elapsed.TotalSeconds < 2;) runtime.Frame(Frame);
+        WarmUp(runtime, () => runtime.Frame(Frame));
         return runtime;
+    }
+
+    /// <summary>The first tile of the topping panel.</summary>
+    public static ToppingItemUI FirstTile(Runtime runtime) =>
+        runtime.FindFirst<ToppingUI>()!.content!.GetChild(0).Owner.GetComponent<ToppingItemUI>()!;
+
+    /// <summary>
+    /// The runtime recompiles hot code into its optimised form during the first second or so of
+    /// play: two seconds of real time of <paramref name="frame"/> first, so every figure shows play under way.
+    /// </summary>
+    public static void WarmUp(Runtime runtime, Action frame)
+    {
+        for (var warm = System.Diagnostics.Stopwatch.StartNew(); warm.Elapsed.TotalSeconds < 2;) frame();
     }
 }

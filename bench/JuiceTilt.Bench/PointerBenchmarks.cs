@@ -14,7 +14,7 @@ public static class PointerBenchmarks
 
     public static void Run(string dataDir)
     {
-        using Runtime runtime = PlayScene.Start(dataDir);
+        using Runtime runtime = PlayScene.Open(dataDir);
         var extraWalk = new UiWalker();
         int frame = 0;
         // A slow rock of ±30°, short of the rim, so the liquid turns every frame but never drains.

@@ -1,6 +1,6 @@
 using JuiceTilt.Bench;
 
-// Usage: dotnet run -c Release --project bench/JuiceTilt.Bench [-- core|drink|pointer]
+// Usage: dotnet run -c Release --project bench/JuiceTilt.Bench [-- core|drink|pointer|stress]
 string dataDir = Path.Combine(Path.GetTempPath(), "juicetilt-bench-" + Environment.ProcessId);
 string which = args.Length > 0 ? args[0] : "all";
 try
@@ -8,6 +8,7 @@ try
     if (which is "all" or "core") CoreBenchmarks.Run(dataDir);
     if (which is "all" or "drink") DrinkBenchmarks.Run(dataDir);
     if (which is "all" or "pointer") PointerBenchmarks.Run(dataDir);
+    if (which is "all" or "stress") StressBenchmarks.Run(dataDir);
 }
 finally
 {

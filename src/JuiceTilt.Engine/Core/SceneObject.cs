@@ -9,6 +9,7 @@ public sealed class SceneObject
 {
     private readonly List<Component> _components = [];
     private bool _activeSelf;
+    private int _layer;
 
     internal SceneObject(Runtime runtime, string name, bool rect, bool startActive)
     {
@@ -21,7 +22,17 @@ public sealed class SceneObject
     public Runtime Runtime { get; }
     public string Name { get; set; }
     public string Tag { get; set; } = "Untagged";
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get => _layer;
+        set
+        {
+            if (_layer == value) return;
+            _layer = value;
+            // The physics world re-reads the layer of this object's colliders before its next step.
+            if (Transform.EnabledColliders > 0) Runtime.Physics.Registry.Moved(Transform);
+        }
+    }
     public Transform Transform { get; }
     public RectTransform? RectTransform => Transform as RectTransform;
 
@@ -107,12 +118,16 @@ public sealed class SceneObject
         foreach (Transform child in Transform.Children) child.Owner.GetComponentsInChildren(results, includeInactive);
     }
 
+    /// <summary>Raised after the object's own active flag has changed, once its callbacks have run; pools listen to know what is free.</summary>
+    public event Action<SceneObject>? ActiveSelfChanged;
+
     public void SetActive(bool active)
     {
         if (_activeSelf == active) return;
         bool was = ActiveInHierarchy;
         _activeSelf = active;
         RefreshActiveState(was);
+        ActiveSelfChanged?.Invoke(this);
     }
 
     /// <summary>Sets the own flag without callbacks; for trees that are activated afterwards in one go.</summary>

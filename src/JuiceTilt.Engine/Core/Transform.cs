@@ -33,6 +33,9 @@ public class Transform
     /// <summary>The <see cref="UiChanges"/> moment when this transform or one above it last changed.</summary>
     internal long ChangedAt { get; private set; }
 
+    /// <summary>Enabled colliders on this object: while there are any, the physics world hears of every move.</summary>
+    internal int EnabledColliders;
+
     public virtual Vector3 LocalPosition
     {
         get => _localPosition;
@@ -207,6 +210,9 @@ public class Transform
     {
         long now = Owner.Runtime.UiChanges.Now;
         ChangedAt = now;
+        // Told even when already dirty: the physics world reads every transform it is told of, so a
+        // clean transform below a dirty one never misses a move.
+        if (EnabledColliders > 0) Owner.Runtime.Physics.Registry.Moved(this);
         // A dirty transform's children are dirty already and were stamped when it became so.
         if (_dirty) return;
         _dirty = true;
@@ -216,6 +222,7 @@ public class Transform
     private void MarkDirtyFromParent(long now)
     {
         ChangedAt = now;
+        if (EnabledColliders > 0) Owner.Runtime.Physics.Registry.Moved(this);
         _dirty = true;
         for (int i = 0; i < _children.Count; i++) _children[i].MarkDirtyFromParent(now);
     }

@@ -10,18 +10,26 @@ namespace JuiceTilt.Engine;
 /// Additions wait for the start of the next step, so a pool may switch an object off and on within
 /// a frame for free; removals happen at once, because the world is only ever locked inside its
 /// own step and no game code runs there.
+/// The sync costs what moved, not what exists: a collider's transform tells the registry when it
+/// (or anything above it) moves or changes layer, and only those colliders and their static bodies
+/// are looked at before the step; bodies of their own (<see cref="Body2D"/>) are few and followed
+/// every step.
 /// </summary>
 internal sealed class BodyRegistry
 {
     private readonly World _world;
     private readonly LayerMatrix _layers;
     private readonly List<PhysicsBody> _bodies = new(64);
+    private readonly List<PhysicsBody> _owned = new(32);
     private readonly List<Collider2D> _colliders = new(64);
     private readonly List<PhysicsBody> _pendingBodies = new(16);
     private readonly List<Collider2D> _pendingColliders = new(16);
+    private readonly List<Collider2D> _moved = new(64);
+    private readonly List<PhysicsBody> _followed = new(64);
+    private readonly List<Collider2D> _afresh = new(16);
     private readonly QueryReportFixtureDelegate _wakeFixture;
-    private bool _rebindAll;
     private int _nextId;
+    private int _step;
 
     public BodyRegistry(World world, LayerMatrix layers)
     {
@@ -30,18 +38,25 @@ internal sealed class BodyRegistry
         _wakeFixture = WakeFixture;
     }
 
-    /// <summary>Bodies in the world, in the order they entered it.</summary>
+    /// <summary>Bodies in the world, in no particular order.</summary>
     public List<PhysicsBody> Bodies => _bodies;
 
-    /// <summary>Enabled colliders, in the order they were enabled.</summary>
+    /// <summary>Bodies in the world that belong to a <see cref="Body2D"/>: every dynamic and kinematic one among them.</summary>
+    public List<PhysicsBody> Owned => _owned;
+
+    /// <summary>Static bodies of single colliders that were moved to their transforms before this step.</summary>
+    public List<PhysicsBody> Followed => _followed;
+
+    /// <summary>Colliders whose pairs the trigger scan must test again: they joined a body, changed layer or left it.</summary>
+    public List<Collider2D> Afresh => _afresh;
+
+    /// <summary>Where the trigger scan finds what overlaps what; a collider leaves it when it leaves its body.</summary>
+    public ScanGrid Grid { get; } = new();
+
+    /// <summary>Enabled colliders, in no particular order.</summary>
     public List<Collider2D> Colliders => _colliders;
 
-    public void AddBody(Body2D body)
-    {
-        _pendingBodies.Add(body.Bridge!);
-        // Colliders below it may now belong to it instead of an ancestor or their own static body.
-        _rebindAll = true;
-    }
+    public void AddBody(Body2D body) => _pendingBodies.Add(body.Bridge!);
 
     public void RemoveBody(Body2D body)
     {
@@ -63,14 +78,17 @@ internal sealed class BodyRegistry
     {
         if (c.Id == 0) c.Id = ++_nextId;
         c.IsRegistered = true;
+        c.RegistryIndex = _colliders.Count;
         _colliders.Add(c);
         _pendingColliders.Add(c);
+        c.Transform.EnabledColliders++;
     }
 
     public void RemoveCollider(Collider2D c)
     {
         c.IsRegistered = false;
-        _colliders.Remove(c);
+        c.Transform.EnabledColliders--;
+        RemoveAt(_colliders, c.RegistryIndex);
         _pendingColliders.Remove(c);
         if (c.Attached != null) Detach(c);
     }
@@ -81,15 +99,31 @@ internal sealed class BodyRegistry
         if (!_pendingColliders.Contains(c)) _pendingColliders.Add(c);
     }
 
+    /// <summary>Told by a transform with enabled colliders that it, or something above it, moved, or that its object's layer changed.</summary>
+    public void Moved(Transform t)
+    {
+        IReadOnlyList<Component> components = t.Owner.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not Collider2D { IsRegistered: true, SyncQueued: false } c) continue;
+            c.SyncQueued = true;
+            _moved.Add(c);
+        }
+    }
+
     /// <summary>Brings in the bodies and colliders enabled since the last step.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void ApplyPending()
     {
-        for (int i = 0; i < _pendingBodies.Count; i++) Enter(_pendingBodies[i]);
+        for (int i = 0; i < _pendingBodies.Count; i++)
+        {
+            PhysicsBody body = _pendingBodies[i];
+            Enter(body);
+            // Colliders below it may now belong to it instead of an ancestor or their own static body.
+            BindBelow(body.Source);
+        }
         _pendingBodies.Clear();
-        List<Collider2D> list = _rebindAll ? _colliders : _pendingColliders;
-        _rebindAll = false;
-        for (int i = 0; i < list.Count; i++) Bind(list[i]);
+        for (int i = 0; i < _pendingColliders.Count; i++) Bind(_pendingColliders[i]);
         _pendingColliders.Clear();
     }
 
@@ -100,17 +134,34 @@ internal sealed class BodyRegistry
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void BeforeStep(float dt)
     {
-        for (int i = 0; i < _colliders.Count; i++)
+        _step++;
+        _followed.Clear();
+        nkast.Aether.Physics2D.Common.Vector2 gravity = _world.Gravity;
+        for (int i = 0; i < _moved.Count; i++)
         {
-            Collider2D c = _colliders[i];
-            if (c.Attached == null) continue;
+            Collider2D c = _moved[i];
+            c.SyncQueued = false;
+            if (!c.IsRegistered) continue;
+            // Reading the placement leaves the transform clean, so its next move is heard again.
+            _ = c.Transform.LocalToWorld;
+            if (c.Attached == null)
+            {
+                // Scaled to nothing until now: it may have grown again.
+                Bind(c);
+                continue;
+            }
             if (c.SceneObject.Layer != c.CachedLayer) ApplyLayer(c);
             if (!c.BuiltFrame.Matches(ColliderFrame.Between(c.Attached.Source, c.Transform))) Bind(c);
+            PhysicsBody? body = c.Attached;
+            if (body == null || body.Owner != null || body.FollowedInStep == _step) continue;
+            body.FollowedInStep = _step;
+            _followed.Add(body);
+            if (body.FollowTransform(dt, gravity) && body.IsSolid) WakeAround(body);
         }
-        nkast.Aether.Physics2D.Common.Vector2 gravity = _world.Gravity;
-        for (int i = 0; i < _bodies.Count; i++)
+        _moved.Clear();
+        for (int i = 0; i < _owned.Count; i++)
         {
-            PhysicsBody body = _bodies[i];
+            PhysicsBody body = _owned[i];
             // A body of triggers has no contacts to update, so moving it leaves sleepers asleep.
             if (body.FollowTransform(dt, gravity) && body.IsSolid) WakeAround(body);
         }
@@ -120,7 +171,14 @@ internal sealed class BodyRegistry
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void AfterStep()
     {
-        for (int i = 0; i < _bodies.Count; i++) _bodies[i].DriveTransform();
+        for (int i = 0; i < _owned.Count; i++) _owned[i].DriveTransform();
+    }
+
+    /// <summary>Called by the trigger scan once it has looked at the colliders that needed it.</summary>
+    public void ClearAfresh()
+    {
+        for (int i = 0; i < _afresh.Count; i++) _afresh[i].ScanAfresh = false;
+        _afresh.Clear();
     }
 
     /// <summary>Re-reads the collision mask of every collider on <paramref name="layer"/>.</summary>
@@ -128,16 +186,30 @@ internal sealed class BodyRegistry
     {
         for (int i = 0; i < _colliders.Count; i++)
         {
-            if (_colliders[i].CachedLayer == layer) ApplyLayer(_colliders[i]);
+            if (_colliders[i].CachedLayer == layer && _colliders[i].Attached != null) ApplyLayer(_colliders[i]);
         }
     }
 
     public void WakeAll()
     {
-        for (int i = 0; i < _bodies.Count; i++)
+        for (int i = 0; i < _owned.Count; i++)
         {
-            if (_bodies[i].IsDynamic) _bodies[i].Body.Awake = true;
+            if (_owned[i].IsDynamic) _owned[i].Body.Awake = true;
         }
+    }
+
+    private void BindBelow(Transform t)
+    {
+        if (t.EnabledColliders > 0)
+        {
+            IReadOnlyList<Component> components = t.Owner.Components;
+            for (int i = 0; i < components.Count; i++)
+            {
+                if (components[i] is Collider2D c) Bind(c);
+            }
+        }
+        List<Transform> children = t.Children;
+        for (int i = 0; i < children.Count; i++) BindBelow(children[i]);
     }
 
     private void Bind(Collider2D c)
@@ -189,6 +261,9 @@ internal sealed class BodyRegistry
         body.Body.Remove(c.Fixture!);
         body.Colliders.Remove(c);
         c.Attached = null;
+        Grid.Remove(c);
+        // Its pairs are over unless it joins a body again before the scan.
+        MarkAfresh(c);
         if (body.Owner == null) Leave(body);
         else body.ApplyMass();
     }
@@ -202,23 +277,35 @@ internal sealed class BodyRegistry
         body.PlaceAtTransform();
         body.ApplyVelocity();
         body.Body.Awake = true;
+        body.RegistryIndex = _bodies.Count;
         _bodies.Add(body);
+        if (body.Owner == null) return;
+        body.OwnedIndex = _owned.Count;
+        _owned.Add(body);
     }
 
     private void Leave(PhysicsBody body)
     {
         _world.Remove(body.Body);
         body.InWorld = false;
-        _bodies.Remove(body);
+        RemoveAt(_bodies, body.RegistryIndex);
+        if (body.Owner != null) RemoveAt(_owned, body.OwnedIndex);
     }
 
     private void ApplyLayer(Collider2D c)
     {
         int layer = c.SceneObject.Layer & 31;
         c.CachedLayer = c.SceneObject.Layer;
-        c.ScanAfresh = true;
+        MarkAfresh(c);
         c.Fixture!.CollisionCategories = LayerMatrix.CategoryOf(layer);
         c.Fixture.CollidesWith = _layers.CollidesWith(layer);
+    }
+
+    private void MarkAfresh(Collider2D c)
+    {
+        if (c.ScanAfresh) return;
+        c.ScanAfresh = true;
+        _afresh.Add(c);
     }
 
     private void WakeAround(PhysicsBody body)
@@ -239,5 +326,23 @@ internal sealed class BodyRegistry
     {
         if (f.Body.BodyType == BodyType.Dynamic) f.Body.Awake = true;
         return true;
+    }
+
+    // Order does not matter in these lists: the last item fills the gap, so removing costs the same however many there are.
+    private static void RemoveAt(List<Collider2D> list, int index)
+    {
+        Collider2D last = list[^1];
+        list[index] = last;
+        last.RegistryIndex = index;
+        list.RemoveAt(list.Count - 1);
+    }
+
+    private void RemoveAt(List<PhysicsBody> list, int index)
+    {
+        PhysicsBody last = list[^1];
+        list[index] = last;
+        if (list == _owned) last.OwnedIndex = index;
+        else last.RegistryIndex = index;
+        list.RemoveAt(list.Count - 1);
     }
 }

@@ -31,10 +31,17 @@ public abstract class Collider2D : Component
     internal bool IsRegistered;
     internal int Id;
     internal int CachedLayer = -1;
-    // The trigger scan retests this collider's pairs after it joins a body or changes layer; until
-    // then, pairs in which neither side moved keep the answer of the scan before.
-    internal bool ScanAfresh = true;
-    internal int ProbedInScan;
+    internal int RegistryIndex;
+    // Waiting in the registry's list of colliders to sync before the next step.
+    internal bool SyncQueued;
+    // The trigger scan retests this collider's pairs after it joins a body, changes layer or leaves
+    // one; until then, pairs in which neither side moved keep the answer of the scan before.
+    internal bool ScanAfresh;
+    // The scan that noted this collider as moved (positive), or in which it has looked around (negative).
+    internal int LookedInScan;
+    // The trigger pairs this collider is in, so leaving the world costs what it touches.
+    internal List<TriggerPair>? TriggerPairs;
+    internal GridPlace Grid;
 
     /// <summary>A trigger reports overlaps instead of colliding.</summary>
     public bool IsTrigger
@@ -121,8 +128,12 @@ public abstract class Collider2D : Component
         IsRegistered = false;
         Id = 0;
         CachedLayer = -1;
-        ScanAfresh = true;
-        ProbedInScan = 0;
+        RegistryIndex = 0;
+        SyncQueued = false;
+        ScanAfresh = false;
+        LookedInScan = 0;
+        TriggerPairs = null;
+        Grid = default;
     }
 
     protected internal override void OnEnabled() => Runtime.Physics.AddCollider(this);

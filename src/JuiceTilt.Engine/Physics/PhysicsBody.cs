@@ -32,8 +32,15 @@ internal sealed class PhysicsBody
     public bool InWorld { get; set; }
     public bool IsDynamic => Body.BodyType == BodyType.Dynamic;
 
-    /// <summary>True when the body has moved since the trigger scan last looked at it.</summary>
-    public bool MovedSinceScan { get; private set; }
+    /// <summary>Where the body sits in the registry's list of bodies, and in its list of owned bodies.</summary>
+    public int RegistryIndex { get; set; }
+    public int OwnedIndex { get; set; }
+
+    /// <summary>The registry's step in which this static body was last moved to its transform.</summary>
+    public int FollowedInStep { get; set; }
+
+    /// <summary>The trigger scan in which the body was last found to have moved.</summary>
+    public int MovedInScan { get; set; }
 
     /// <summary>True when a collider that pushes things rides on the body; for a body of triggers alone the simulation keeps no contacts.</summary>
     public bool IsSolid
@@ -153,13 +160,14 @@ internal sealed class PhysicsBody
         _syncedAngle = angle;
     }
 
-    /// <summary>Called by the trigger scan once per step: compares the simulated pose with the one it saw last time.</summary>
+    /// <summary>Called by the trigger scan for bodies that may have moved: true when the simulated pose differs from the one it saw last time.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public void NoteScannedPose()
+    public bool NoteScannedPose()
     {
         Body.GetTransform(out AetherTransform xf);
-        MovedSinceScan = xf.p != _scannedPose.p || xf.q.R != _scannedPose.q.R || xf.q.i != _scannedPose.q.i;
+        bool moved = xf.p != _scannedPose.p || xf.q.R != _scannedPose.q.R || xf.q.i != _scannedPose.q.i;
         _scannedPose = xf;
+        return moved;
     }
 
     private void ApplyGravityScale(AetherVector2 gravity)

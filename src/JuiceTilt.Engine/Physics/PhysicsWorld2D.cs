@@ -35,7 +35,7 @@ public sealed class PhysicsWorld2D
         _world.ContactManager.ContactFilter = static (a, b) => !a.IsSensor && !b.IsSensor;
         _triggers = new TriggerTracker(runtime.Log);
         Registry = new BodyRegistry(_world, _layers);
-        _triggerScan = new TriggerScan(_world, Registry, _triggers);
+        _triggerScan = new TriggerScan(Registry, _triggers);
         _pointCandidate = PointCandidate;
         _rays = new RayCaster(_world);
     }

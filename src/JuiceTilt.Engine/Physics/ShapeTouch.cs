@@ -31,6 +31,16 @@ internal sealed class ShapeTouch
     /// <summary>One segment of a chain, as the other side's reusable edge.</summary>
     public Shape OtherPrimitive(Shape shape, int child) => Primitive(shape, child, _otherEdge);
 
+    /// <summary>Two circles, the pairing bubbles make most: the library's own test without its manifold.</summary>
+    public static bool CirclesTouch(CircleShape a, ref AetherTransform xa, CircleShape b, ref AetherTransform xb)
+    {
+        AetherVector2 pa = AetherTransform.Multiply(a.Position, ref xa);
+        AetherVector2 pb = AetherTransform.Multiply(b.Position, ref xb);
+        AetherVector2 d = pb - pa;
+        float radius = a.Radius + b.Radius;
+        return d.X * d.X + d.Y * d.Y <= radius * radius;
+    }
+
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool Touching(Shape a, ref AetherTransform xa, Shape b, ref AetherTransform xb)
     {

@@ -29,7 +29,7 @@ internal sealed class SurfaceBuoyancy : Controller
         AetherVector2 normal = PhysicsMath.ToAether(_region.SurfaceNormal);
         float offset = PhysicsMath.Dot(normal, PhysicsMath.ToAether(_region.SurfacePoint));
         AetherVector2 gravity = World.Gravity;
-        List<PhysicsBody> bodies = _registry.Bodies;
+        List<PhysicsBody> bodies = _registry.Owned;
         for (int i = 0; i < bodies.Count; i++)
         {
             PhysicsBody body = bodies[i];

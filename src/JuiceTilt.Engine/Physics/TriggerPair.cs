@@ -4,12 +4,16 @@ namespace JuiceTilt.Engine;
 /// Two colliders that touch while at least one of them is a trigger. <see cref="First"/> hears each
 /// event before <see cref="Second"/>: the trigger goes first, and between two triggers the one
 /// enabled earlier. Pairs are pooled by the tracker, so touching and parting allocates nothing.
+/// Each collider lists the pairs it is in; a pair knows where it sits in both lists.
 /// </summary>
 internal sealed class TriggerPair
 {
     public Collider2D First { get; private set; } = null!;
     public Collider2D Second { get; private set; } = null!;
-    public long Key { get; private set; }
+
+    /// <summary>Where the pair sits in <see cref="First"/>'s and in <see cref="Second"/>'s list of pairs.</summary>
+    public int FirstSlot { get; set; }
+    public int SecondSlot { get; set; }
 
     /// <summary>The step in which the pair was last seen touching.</summary>
     public int SeenInStep { get; set; }
@@ -20,20 +24,11 @@ internal sealed class TriggerPair
     /// <summary>Has heard its exit; the tracker drops it at the next tidy-up.</summary>
     public bool IsOver { get; set; }
 
-    /// <summary>The key of an unordered pair of colliders.</summary>
-    public static long KeyOf(Collider2D a, Collider2D b)
-    {
-        int low = Math.Min(a.Id, b.Id);
-        int high = Math.Max(a.Id, b.Id);
-        return ((long)low << 32) | (uint)high;
-    }
-
     public void Begin(Collider2D a, Collider2D b, int step)
     {
         bool aFirst = a.IsTrigger != b.IsTrigger ? a.IsTrigger : a.Id < b.Id;
         First = aFirst ? a : b;
         Second = aFirst ? b : a;
-        Key = KeyOf(a, b);
         SeenInStep = step;
         IsNew = true;
         IsOver = false;

@@ -9,116 +9,143 @@ namespace JuiceTilt.Engine;
 /// <summary>
 /// Finds what each trigger touches, every step. The physics library is kept out of it: it only
 /// makes contacts where one body is dynamic (the drain zone at the rim and the surface marker are
-/// both fixed), it skips sleeping pairs, and its sensor test allocates on every call. Instead each
-/// trigger asks the broad phase what its bounds overlap and tests those shapes with the library's
-/// manifold routines, which allocate nothing. Bounds come from the shapes and the bodies' current
-/// transforms; the library's cached fixture bounds go stale once a body has moved.
-/// The exact test is the expensive part, so it is spared wherever the answer is already known: a
-/// pair in which neither side moved keeps last step's answer (a scene where nothing moved is not
-/// searched at all), two triggers whose test reads the same both ways are tested only by the one
-/// that probes first, and the faces of a polygon trigger rule out whatever lies clearly outside it.
+/// both fixed), it skips sleeping pairs, and its sensor test allocates on every call. Instead the
+/// scan tests shapes with the library's manifold routines, which allocate nothing. Bounds come
+/// from the shapes and the bodies' current transforms; the library's cached fixture bounds go
+/// stale once a body has moved.
+/// A scan costs what moved: a pair in which neither side moved (nor joined a body, nor changed
+/// layer) keeps last step's answer, so only the colliders of bodies that moved are placed anew in
+/// the scan's grid and look there for what their bounds overlap, and each pair they find with a
+/// trigger in it is tested once. Where a polygon trigger leads the test, its faces rule out
+/// whatever lies clearly outside it.
 /// </summary>
 internal sealed class TriggerScan
 {
-    private readonly World _world;
     private readonly BodyRegistry _registry;
     private readonly TriggerTracker _tracker;
-    private readonly QueryReportFixtureDelegate _onCandidate;
     private readonly ShapeTouch _touch = new();
     private readonly ProbeFaces _faces = new();
+    private readonly List<Collider2D> _changed = new(64);
+    private readonly List<Collider2D> _found = new(32);
     private int _scan;
-    private Fixture? _probe;
-    private Shape? _probeShape;
-    private AABB _probeBox;
-    private AetherTransform _probeTransform;
+    private Fixture? _facesOf;
+    private int _facesChild;
 
-    public TriggerScan(World world, BodyRegistry registry, TriggerTracker tracker)
+    public TriggerScan(BodyRegistry registry, TriggerTracker tracker)
     {
-        _world = world;
         _registry = registry;
         _tracker = tracker;
-        _onCandidate = OnCandidate;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Run()
     {
         _scan++;
-        List<PhysicsBody> bodies = _registry.Bodies;
-        for (int i = 0; i < bodies.Count; i++) bodies[i].NoteScannedPose();
-        List<Collider2D> colliders = _registry.Colliders;
-        if (!AnyChanged(colliders))
+        NoteMoved(_registry.Followed);
+        NoteMoved(_registry.Owned);
+        List<Collider2D> afresh = _registry.Afresh;
+        for (int i = 0; i < afresh.Count; i++) Note(afresh[i]);
+
+        List<TriggerPair> pairs = _tracker.Pairs;
+        for (int i = 0; i < pairs.Count; i++)
         {
-            // Nothing moved or changed since the last scan, so exactly the same pairs touch.
-            _tracker.TouchAll();
-            return;
+            TriggerPair p = pairs[i];
+            if (!p.IsOver && !Changed(p.First) && !Changed(p.Second)) _tracker.Keep(p);
         }
-        for (int i = 0; i < colliders.Count; i++)
-        {
-            Collider2D c = colliders[i];
-            if (!c.IsTrigger || c.Attached == null) continue;
-            Probe(c);
-            c.ProbedInScan = _scan;
-        }
-        _probe = null;
-        _probeShape = null;
-        for (int i = 0; i < colliders.Count; i++) colliders[i].ScanAfresh = false;
+        // Everything that moved is in its new cells before anything looks around.
+        for (int i = 0; i < _changed.Count; i++) Place(_changed[i]);
+        for (int i = 0; i < _changed.Count; i++) LookAround(_changed[i]);
+        _changed.Clear();
+        _facesOf = null;
+        _registry.ClearAfresh();
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void Probe(Collider2D c)
+    private void NoteMoved(List<PhysicsBody> bodies)
+    {
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            PhysicsBody body = bodies[i];
+            if (!body.NoteScannedPose()) continue;
+            body.MovedInScan = _scan;
+            List<Collider2D> riders = body.Colliders;
+            for (int r = 0; r < riders.Count; r++) Note(riders[r]);
+        }
+    }
+
+    private void Note(Collider2D c)
+    {
+        if (c.LookedInScan == _scan || c.Attached == null) return;
+        c.LookedInScan = _scan;
+        _changed.Add(c);
+    }
+
+    private bool Changed(Collider2D c) => c.ScanAfresh || c.Attached == null || c.Attached.MovedInScan == _scan;
+
+    private void Place(Collider2D c)
     {
         Fixture f = c.Fixture!;
-        _probe = f;
-        f.Body.GetTransform(out _probeTransform);
-        for (int child = 0; child < f.Shape.ChildCount; child++)
+        f.Body.GetTransform(out AetherTransform xf);
+        f.Shape.ComputeAABB(out AABB box, ref xf, 0);
+        for (int child = 1; child < f.Shape.ChildCount; child++)
         {
-            _probeShape = _touch.ProbePrimitive(f.Shape, child);
-            _faces.Load(_probeShape, ref _probeTransform);
-            f.Shape.ComputeAABB(out _probeBox, ref _probeTransform, child);
-            _world.QueryAABB(_onCandidate, ref _probeBox);
+            f.Shape.ComputeAABB(out AABB part, ref xf, child);
+            box.Combine(ref part);
         }
+        _registry.Grid.Place(c, box);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private bool OnCandidate(Fixture other)
+    private void LookAround(Collider2D a)
     {
-        Fixture probe = _probe!;
-        if (other.Body == probe.Body) return true;
-        var a = (Collider2D)probe.Tag;
-        var b = (Collider2D)other.Tag;
-        if (a.SceneObject == b.SceneObject || !LayerMatrix.Accepts(probe, other)) return true;
-        if (!Changed(a) && !Changed(b))
+        _found.Clear();
+        _registry.Grid.Gather(a, _registry.Colliders, _found);
+        for (int i = 0; i < _found.Count; i++)
         {
-            if (_tracker.IsTouching(a, b)) _tracker.Touch(a, b);
-            return true;
+            Collider2D b = _found[i];
+            // A collider that has looked around already found every pair it is in.
+            if ((!a.IsTrigger && !b.IsTrigger) || b.LookedInScan == -_scan || a.Attached == b.Attached || a.SceneObject == b.SceneObject) continue;
+            if (LayerMatrix.Accepts(a.Fixture!, b.Fixture!) && PairTouches(a, b)) _tracker.Touch(a, b);
         }
-        // The other trigger probed earlier in this scan and met the same pairs of children.
-        if (b.ProbedInScan == _scan && ShapeTouch.IsSymmetric(probe.Shape, other.Shape)) return true;
-        other.Body.GetTransform(out AetherTransform xf);
-        for (int child = 0; child < other.Shape.ChildCount; child++)
-        {
-            other.Shape.ComputeAABB(out AABB box, ref xf, child);
-            if (!AABB.TestOverlap(ref _probeBox, ref box)) continue;
-            Shape shape = _touch.OtherPrimitive(other.Shape, child);
-            if (_faces.RulesOut(shape, ref xf)) continue;
-            if (_touch.Touching(_probeShape!, ref _probeTransform, shape, ref xf))
-            {
-                _tracker.Touch(a, b);
-                break;
-            }
-        }
-        return true;
+        a.LookedInScan = -_scan;
     }
 
-    private static bool AnyChanged(List<Collider2D> colliders)
+    /// <summary>
+    /// The trigger leads the test; between two triggers, one test does when it reads the same both
+    /// ways, and otherwise either way touching counts.
+    /// </summary>
+    private bool PairTouches(Collider2D a, Collider2D b)
     {
-        for (int i = 0; i < colliders.Count; i++)
+        if (a.IsTrigger != b.IsTrigger) return a.IsTrigger ? Touches(a, b) : Touches(b, a);
+        if (a.Id > b.Id) (a, b) = (b, a);
+        return Touches(a, b) || (!ShapeTouch.IsSymmetric(a.Fixture!.Shape, b.Fixture!.Shape) && Touches(b, a));
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private bool Touches(Collider2D probe, Collider2D other)
+    {
+        Fixture pf = probe.Fixture!;
+        Fixture of = other.Fixture!;
+        pf.Body.GetTransform(out AetherTransform px);
+        of.Body.GetTransform(out AetherTransform ox);
+        if (pf.Shape is CircleShape pCircle && of.Shape is CircleShape oCircle) return ShapeTouch.CirclesTouch(pCircle, ref px, oCircle, ref ox);
+        for (int pc = 0; pc < pf.Shape.ChildCount; pc++)
         {
-            if (colliders[i].Attached != null && Changed(colliders[i])) return true;
+            Shape probeShape = _touch.ProbePrimitive(pf.Shape, pc);
+            pf.Shape.ComputeAABB(out AABB probeBox, ref px, pc);
+            if (_facesOf != pf || _facesChild != pc)
+            {
+                _faces.Load(probeShape, ref px);
+                (_facesOf, _facesChild) = (pf, pc);
+            }
+            for (int oc = 0; oc < of.Shape.ChildCount; oc++)
+            {
+                of.Shape.ComputeAABB(out AABB box, ref ox, oc);
+                if (!AABB.TestOverlap(ref probeBox, ref box)) continue;
+                Shape shape = _touch.OtherPrimitive(of.Shape, oc);
+                if (_faces.RulesOut(shape, ref ox)) continue;
+                if (_touch.Touching(probeShape, ref px, shape, ref ox)) return true;
+            }
         }
         return false;
     }
-
-    private static bool Changed(Collider2D c) => c.ScanAfresh || c.Attached!.MovedSinceScan;
 }

@@ -8,17 +8,18 @@ namespace JuiceTilt.Engine;
 /// touching hear their exit, and the rest, in the order they began, hear enter (new ones) and
 /// stay. Every component on both objects hears it, the trigger's object first, each call guarded
 /// so one failing behaviour does not silence the others. Steady stepping allocates nothing.
+/// A pair that ends leaves both colliders' lists at once, so a collider leaving
+/// the world costs only the pairs it is in; the ended pairs are swept out of the running order
+/// when the next step's callbacks are delivered.
 /// </summary>
 internal sealed class TriggerTracker
 {
     private enum Event { Entered, Stayed, Exited }
 
     private readonly Log _log;
-    private readonly Dictionary<long, TriggerPair> _byKey = new(64);
     private readonly List<TriggerPair> _pairs = new(64);
     private readonly Stack<TriggerPair> _spare = new(64);
     private int _step;
-    private bool _dispatching;
     private bool _hasEnded;
 
     public TriggerTracker(Log log)
@@ -28,60 +29,50 @@ internal sealed class TriggerTracker
         for (int i = 0; i < 32; i++) _spare.Push(new TriggerPair());
     }
 
+    /// <summary>The pairs in the order they began; some may have ended since the last delivery.</summary>
+    public List<TriggerPair> Pairs => _pairs;
+
     public void BeginStep() => _step++;
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Touch(Collider2D a, Collider2D b)
     {
-        long key = TriggerPair.KeyOf(a, b);
-        if (_byKey.TryGetValue(key, out TriggerPair? pair))
+        TriggerPair? pair = Find(a, b);
+        if (pair != null)
         {
             pair.SeenInStep = _step;
             return;
         }
         pair = _spare.Count > 0 ? _spare.Pop() : new TriggerPair();
         pair.Begin(a, b, _step);
-        _byKey.Add(key, pair);
         _pairs.Add(pair);
+        pair.FirstSlot = Link(pair.First, pair);
+        pair.SecondSlot = Link(pair.Second, pair);
     }
 
-    /// <summary>Every pair that touched in the last scan touches again.</summary>
-    public void TouchAll()
-    {
-        for (int i = 0; i < _pairs.Count; i++) _pairs[i].SeenInStep = _step;
-    }
-
-    /// <summary>True when the pair touched in the last scan (or already in this one).</summary>
-    public bool IsTouching(Collider2D a, Collider2D b) => _byKey.ContainsKey(TriggerPair.KeyOf(a, b));
+    /// <summary>The pair touches again without being tested: neither side has changed since it last did.</summary>
+    public void Keep(TriggerPair pair) => pair.SeenInStep = _step;
 
     /// <summary>Delivers this step's exits, then enters and stays.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Dispatch()
     {
-        _dispatching = true;
-        try
+        int count = _pairs.Count;
+        for (int i = 0; i < count; i++)
         {
-            int count = _pairs.Count;
-            for (int i = 0; i < count; i++)
-            {
-                TriggerPair p = _pairs[i];
-                if (!p.IsOver && p.SeenInStep != _step) End(p);
-            }
-            for (int i = 0; i < count; i++)
-            {
-                TriggerPair p = _pairs[i];
-                if (p.IsOver) continue;
-                if (p.IsNew)
-                {
-                    p.IsNew = false;
-                    Deliver(p, Event.Entered);
-                }
-                if (!p.IsOver) Deliver(p, Event.Stayed);
-            }
+            TriggerPair p = _pairs[i];
+            if (!p.IsOver && p.SeenInStep != _step) End(p);
         }
-        finally
+        for (int i = 0; i < count; i++)
         {
-            _dispatching = false;
+            TriggerPair p = _pairs[i];
+            if (p.IsOver) continue;
+            if (p.IsNew)
+            {
+                p.IsNew = false;
+                Deliver(p, Event.Entered);
+            }
+            if (!p.IsOver) Deliver(p, Event.Stayed);
         }
         Tidy();
     }
@@ -89,20 +80,53 @@ internal sealed class TriggerTracker
     /// <summary>A collider leaves the world: its pairs hear their exit now.</summary>
     public void Forget(Collider2D c)
     {
-        for (int i = 0; i < _pairs.Count; i++)
-        {
-            TriggerPair p = _pairs[i];
-            if (!p.IsOver && p.Involves(c)) End(p);
-        }
-        if (!_dispatching) Tidy();
+        List<TriggerPair>? pairs = c.TriggerPairs;
+        if (pairs == null) return;
+        // Each ended pair leaves the list; an exit callback may end others of its pairs meanwhile.
+        while (pairs.Count > 0) End(pairs[^1]);
     }
 
     private void End(TriggerPair p)
     {
+        if (p.IsOver) return;
         p.IsOver = true;
         _hasEnded = true;
+        Unlink(p.First, p.FirstSlot);
+        Unlink(p.Second, p.SecondSlot);
         // A pair that ends before it was announced stays silent.
         if (!p.IsNew) Deliver(p, Event.Exited);
+    }
+
+    /// <summary>The pair of <paramref name="a"/> and <paramref name="b"/>, looked for among the pairs of whichever is in fewer.</summary>
+    private static TriggerPair? Find(Collider2D a, Collider2D b)
+    {
+        List<TriggerPair>? pairs = a.TriggerPairs;
+        List<TriggerPair>? others = b.TriggerPairs;
+        if (pairs == null || others == null) return null;
+        if (others.Count < pairs.Count) (pairs, b) = (others, a);
+        for (int i = 0; i < pairs.Count; i++)
+        {
+            TriggerPair p = pairs[i];
+            if (p.First == b || p.Second == b) return p;
+        }
+        return null;
+    }
+
+    private static int Link(Collider2D c, TriggerPair p)
+    {
+        List<TriggerPair> pairs = c.TriggerPairs ??= new List<TriggerPair>(8);
+        pairs.Add(p);
+        return pairs.Count - 1;
+    }
+
+    private static void Unlink(Collider2D c, int slot)
+    {
+        List<TriggerPair> pairs = c.TriggerPairs!;
+        TriggerPair last = pairs[^1];
+        pairs[slot] = last;
+        if (last.First == c) last.FirstSlot = slot;
+        else last.SecondSlot = slot;
+        pairs.RemoveAt(pairs.Count - 1);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
@@ -155,7 +179,6 @@ internal sealed class TriggerTracker
             TriggerPair p = _pairs[i];
             if (p.IsOver)
             {
-                _byKey.Remove(p.Key);
                 p.Clear();
                 _spare.Push(p);
             }

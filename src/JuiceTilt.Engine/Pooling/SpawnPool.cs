@@ -6,7 +6,8 @@ namespace JuiceTilt.Engine;
 /// Hands out copies of templates and takes them back for reuse. A spawned copy is placed under the
 /// given parent (or the pool's own object), activated, and told through <see cref="ISpawnAware"/>;
 /// a despawned copy is told, deactivated and parked under the pool until the same template is
-/// spawned again. Copies are never destroyed by the pool.
+/// spawned again. Copies are never destroyed by the pool. Spawning and despawning cost the same
+/// however many copies the pool holds: parked copies wait on a stack per template.
 /// </summary>
 public sealed class SpawnPool : Component
 {
@@ -44,10 +45,8 @@ public sealed class SpawnPool : Component
     private Transform Spawn(Transform template, Vector3 position, Quaternion rotation, Transform? parent, bool keepTemplatePlacement)
     {
         SceneObject key = template.Owner;
-        SceneObject item;
-        if (_free.TryGetValue(key, out Stack<SceneObject>? stack) && stack.Count > 0)
+        if (TakeFree(key) is SceneObject item)
         {
-            item = stack.Pop();
             item.Transform.SetParent(parent ?? Transform, keepWorld: false);
         }
         else
@@ -70,6 +69,18 @@ public sealed class SpawnPool : Component
         item.SetActive(true);
         Notify(item, spawned: true);
         return item.Transform;
+    }
+
+    /// <summary>The copy of <paramref name="template"/> parked last, passing over any destroyed while parked.</summary>
+    private SceneObject? TakeFree(SceneObject template)
+    {
+        if (!_free.TryGetValue(template, out Stack<SceneObject>? stack)) return null;
+        while (stack.TryPop(out SceneObject? item))
+        {
+            if (!item.IsDestroyed) return item;
+            _templateOf.Remove(item);
+        }
+        return null;
     }
 
     public bool IsSpawned(Transform instance) => _spawned.Contains(instance.Owner);

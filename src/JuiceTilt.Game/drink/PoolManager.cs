@@ -2,7 +2,8 @@
 /// Recycles what the drink scenes spawn at a high rate: typed pools of bubbles (an instance is
 /// free when inactive; every instance stays in its list for the whole run) and a template pool
 /// backed by a spawn pool for toppings and panel items. One for the whole run: a later copy
-/// destroys its own object before making anything.
+/// destroys its own object before making anything. Each typed pool keeps its free instances in
+/// the order they were made, so handing one out costs the same however many are rising.
 /// </summary>
 public sealed class PoolManager : Component
 {
@@ -12,6 +13,7 @@ public sealed class PoolManager : Component
     public List<TypePool> _typePools = [];
     public SpawnPool? poolDestroy;
     private readonly Dictionary<TypePool, PoolObject> _mapper = [];
+    private readonly Dictionary<PoolObject, FreeInstances> _free = [];
 
     static PoolManager()
     {
@@ -35,10 +37,22 @@ public sealed class PoolManager : Component
                 SceneObject created = NewInstance(entry);
                 created.SetActive(false);
                 created.Transform.SetParent(Transform, keepWorld: true);
-                entry.lstObjectWasPool.Add(created);
+                Adopt(entry, created);
             }
             _mapper.TryAdd(entry.typePool, entry);
         }
+    }
+
+    private FreeInstances FreeOf(PoolObject entry)
+    {
+        if (!_free.TryGetValue(entry, out FreeInstances? free)) _free.Add(entry, free = new FreeInstances());
+        return free;
+    }
+
+    private void Adopt(PoolObject entry, SceneObject instance)
+    {
+        entry.lstObjectWasPool.Add(instance);
+        FreeOf(entry).Adopt(instance);
     }
 
     private static SceneObject NewInstance(PoolObject entry)
@@ -57,6 +71,11 @@ public sealed class PoolManager : Component
     {
         foreach (PoolObject entry in _poolObjects)
         {
+            FreeInstances free = FreeOf(entry);
+            foreach (SceneObject gone in entry.lstObjectWasPool)
+            {
+                if (gone.IsDestroyed) free.Forget(gone);
+            }
             entry.lstObjectWasPool.RemoveAll(static o => o.IsDestroyed);
             foreach (SceneObject bubble in entry.lstObjectWasPool)
             {
@@ -72,15 +91,14 @@ public sealed class PoolManager : Component
     public SceneObject SpawnFXByType(TypePool _typePool, Transform? parent, Vector3 pos, Quaternion quater)
     {
         PoolObject entry = _mapper[_typePool];
-        foreach (SceneObject candidate in entry.lstObjectWasPool)
+        if (FreeOf(entry).Take() is SceneObject candidate)
         {
-            if (candidate.IsDestroyed || candidate.ActiveSelf) continue;
             Place(candidate, parent, pos);
             return candidate;
         }
         SceneObject created = NewInstance(entry);
         Place(created, parent, pos);
-        entry.lstObjectWasPool.Add(created);
+        Adopt(entry, created);
         Runtime.Log.Warning("INIT POOL INSTACE = " + _typePool);
         return created;
     }
@@ -101,7 +119,7 @@ public sealed class PoolManager : Component
 
     public void Despawn(TypePool typePool, SceneObject instance)
     {
-        if (_mapper[typePool].lstObjectWasPool.Contains(instance)) instance.SetActive(false);
+        if (FreeOf(_mapper[typePool]).Owns(instance)) instance.SetActive(false);
     }
 
     public Transform? SpawnObject(Transform? template)
@@ -132,9 +150,8 @@ public sealed class PoolManager : Component
     public SceneObject GetObjectByType(TypePool _typePool, Vector3 pos, Quaternion quater)
     {
         PoolObject entry = _mapper[_typePool];
-        foreach (SceneObject candidate in entry.lstObjectWasPool)
+        if (FreeOf(entry).Take() is SceneObject candidate)
         {
-            if (candidate.IsDestroyed || candidate.ActiveSelf) continue;
             candidate.Transform.Position = pos;
             candidate.Transform.Rotation = quater;
             candidate.SetActive(true);
@@ -154,12 +171,12 @@ public sealed class PoolManager : Component
         return created;
     }
 
-    private static SceneObject CreatePlaced(PoolObject entry, Transform parent, Vector3 pos, Quaternion quater)
+    private SceneObject CreatePlaced(PoolObject entry, Transform parent, Vector3 pos, Quaternion quater)
     {
         SceneObject created = SceneObject.Instantiate(entry.objectPool!, parent);
         created.Transform.Position = pos;
         created.Transform.Rotation = quater;
-        entry.lstObjectWasPool.Add(created);
+        Adopt(entry, created);
         return created;
     }
 

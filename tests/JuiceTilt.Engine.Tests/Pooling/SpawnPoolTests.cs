@@ -67,4 +67,24 @@ public class SpawnPoolTests
         Assert.Equal(0, pool.SpawnedCount);
         Assert.NotSame(tile, pool.Spawn(template.Transform));
     }
+
+    [Fact]
+    public void A_parked_copy_destroyed_meanwhile_is_passed_over()
+    {
+        using var t = new TestRuntime();
+        SpawnPool pool = t.Runtime.Create("pool").AddComponent<SpawnPool>();
+        SceneObject template = t.Runtime.CreateTemplate("bubble");
+        Transform first = pool.Spawn(template.Transform);
+        Transform second = pool.Spawn(template.Transform);
+        pool.Despawn(first);
+        pool.Despawn(second);
+        second.Owner.Destroy();
+        t.Runtime.Frame(0.02f);
+
+        Assert.Same(first, pool.Spawn(template.Transform));
+        Transform fresh = pool.Spawn(template.Transform);
+        Assert.False(fresh.Owner.IsDestroyed);
+        Assert.NotSame(second, fresh);
+        Assert.Equal(0, pool.FreeCount(template.Transform));
+    }
 }

@@ -80,4 +80,38 @@ public class DrinkPoolTests
         Assert.InRange(grownAgain, 0, 6);
         Assert.Equal(pooled + grownAgain, PoolManager.Instance._poolObjects.Sum(p => p.lstObjectWasPool.Count));
     }
+
+    [Theory]
+    [InlineData("despawned")]
+    [InlineData("switched off by hand")]
+    [InlineData("hidden with the pool")]
+    public void A_spawn_takes_the_earliest_made_free_bubble_however_it_was_freed(string how)
+    {
+        using var host = new GameHost();
+        host.Run(0.1);
+        PoolManager pools = PoolManager.Instance!;
+        PoolObject entry = pools._poolObjects[2];
+        SceneObject Spawn() => pools.SpawnFXByType(TypePool.Bubble_3, null, Vector3.Zero, Quaternion.Identity);
+        List<SceneObject> made = [.. Enumerable.Range(0, 8).Select(_ => Spawn())];
+        Assert.Equal(made, entry.lstObjectWasPool);
+
+        void Free(SceneObject bubble)
+        {
+            if (how == "despawned") pools.Despawn(TypePool.Bubble_3, bubble);
+            else bubble.SetActive(false);
+        }
+        if (how == "hidden with the pool") pools.HidePool(TypePool.Bubble_3);
+        else foreach (int i in new[] { 6, 2, 5 }) Free(made[i]);
+        // Taken back out and freed again: it waits in its own place, not at the back.
+        SceneObject again = how == "hidden with the pool" ? made[0] : made[2];
+        Assert.Same(again, Spawn());
+        Free(again);
+        // A free bubble destroyed meanwhile is passed over.
+        made[again == made[0] ? 1 : 5].Destroy();
+        host.Run(GameHost.Frame);
+
+        int[] expected = how == "hidden with the pool" ? [0, 2, 3] : [2, 6];
+        Assert.Equal(expected.Select(i => made[i]), expected.Select(_ => Spawn()));
+        Assert.Equal(3, host.Log.Count("INIT POOL INSTACE = Bubble_3"));
+    }
 }

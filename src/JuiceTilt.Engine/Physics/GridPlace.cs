@@ -1,0 +1,18 @@
+using nkast.Aether.Physics2D.Collision;
+
+namespace JuiceTilt.Engine;
+
+/// <summary>Where a collider sits in the trigger scan's grid: its bounds when last placed and the cells they cover.</summary>
+internal struct GridPlace
+{
+    public AABB Box;
+    public int X0, Y0, X1, Y1;
+    public bool Placed;
+
+    /// <summary>Too big for cells: kept in the grid's list of large colliders, at <see cref="LargeIndex"/>.</summary>
+    public bool IsLarge;
+    public int LargeIndex;
+
+    /// <summary>The last look that found this collider, so one found in several cells is offered once.</summary>
+    public long MetInLook;
+}
