@@ -29,9 +29,17 @@ public static class Layers
         for (int i = 0; i < own.Length; i++) LayerNames.Define(8 + i, own[i].Name);
     }
 
-    /// <summary>Which layers meet: the juice ("Mask") is felt only by the drinking zone on "InGame".</summary>
+    /// <summary>
+    /// Which layers meet: the juice ("Mask") is felt only by the drinking zone on "InGame", and a
+    /// rising bubble only by the foam that takes it back, so a crowded glass does not spend its
+    /// steps on bubbles touching bubbles and toppings, which nothing listens to.
+    /// </summary>
     public static void DefineProjectCollisions(PhysicsWorld2D physics)
     {
-        foreach (Layer other in List) physics.SetLayerCollision(Mask.Get, other.Get, other == InGame);
+        foreach (Layer other in List)
+        {
+            physics.SetLayerCollision(Mask.Get, other.Get, other == InGame);
+            physics.SetLayerCollision(Bubble.Get, other.Get, other == Foam);
+        }
     }
 }

@@ -20,6 +20,18 @@ public class DrinkPoolTests
     }
 
     [Fact]
+    public void A_bubble_meets_only_the_foam_which_takes_it_back_to_its_pool()
+    {
+        using var host = new GameHost();
+        host.StartFreePlay();
+        Assert.All(Layers.List, l => Assert.Equal(l == Layers.Foam, host.Runtime.Physics.GetLayerCollision(Layers.Bubble.Get, l.Get)));
+        host.Run(15);
+        List<SceneObject> made = [.. PoolManager.Instance!._poolObjects.SelectMany(p => p.lstObjectWasPool)];
+        Assert.Contains(made, o => !o.ActiveSelf);
+        Assert.InRange(made.Count, 10, 60);
+    }
+
+    [Fact]
     public void The_last_listed_bubble_kind_is_never_drawn_and_a_busy_pool_grows_with_a_warning()
     {
         using var host = new GameHost();
