@@ -36,7 +36,7 @@ public sealed class DataFolderFixture : IDisposable
             .Write("notifications.json", """{"nextId":61,"channels":[],"scheduled":[]}""")
             .Write("analytics/events.jsonl", string.Concat(Enumerable.Range(1, events).Select(i => Event($"e{i}") + "\n")));
 
-    public FolderSnapshot Read() => FolderSnapshot.Read(Dir, RemoteConfig);
+    public FolderSnapshot Read(IReadOnlySet<string>? endedTails = null) => FolderSnapshot.Read(Dir, RemoteConfig, endedTails);
 
     public void Dispose() => Directory.Delete(Dir, recursive: true);
 }

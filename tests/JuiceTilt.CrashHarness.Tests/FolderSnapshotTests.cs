@@ -39,7 +39,7 @@ public sealed class FolderSnapshotTests
     }
 
     [Fact]
-    public void A_torn_last_analytics_line_is_accepted_but_a_torn_line_with_records_after_it_is_not()
+    public void A_torn_last_analytics_line_is_accepted_and_stays_accepted_once_ended_but_no_other_broken_line_is()
     {
         string whole = DataFolderFixture.Event("Play_hone") + "\n";
         string torn = DataFolderFixture.Event("Shake_Play")[..40];
@@ -54,6 +54,11 @@ public sealed class FolderSnapshotTests
         Failure glued = Assert.Single(appended.Failures);
         Assert.Contains("line 2", glued.Detail, StringComparison.Ordinal);
         Assert.False(appended.Events!.TornTail);
+
+        // The next start ends the torn tail with a newline before its first record.
+        FolderSnapshot ended = folder.Write("analytics/events.jsonl", whole + torn + "\n" + whole).Read(new HashSet<string> { killed.Events.Tail });
+        Assert.Empty(ended.Failures);
+        Assert.Single(folder.Read().Failures);
     }
 
     [Fact]

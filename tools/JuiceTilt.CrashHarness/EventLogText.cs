@@ -6,25 +6,30 @@ namespace JuiceTilt.CrashHarness;
 /// Reads analytics/events.jsonl, an append-only log of one JSON object a line. Every line that
 /// ends in a newline is a whole record and must parse with its time, kind, name, params and
 /// source. A kill in the middle of an append can leave the file's last bytes without their
-/// newline: that torn tail is accepted, but only at the very end of the file. Once a later run
-/// appends, a torn tail it wrote after would be a line in the middle that does not parse.
+/// newline: that torn tail is accepted at the very end of the file. The game's next start ends
+/// such a tail with a newline before its first record, so a torn tail seen earlier may stay as a
+/// line of its own in the middle; any other line in the middle that does not parse fails.
 /// </summary>
 public sealed class EventLogText
 {
     private static readonly HashSet<string> Kinds = ["event", "user_property", "ad_revenue", "attribution"];
 
-    private EventLogText(string whole, bool tornTail)
+    private EventLogText(string whole, string tail)
     {
         Whole = whole;
-        TornTail = tornTail;
+        Tail = tail;
     }
 
     /// <summary>The log up to and including its last newline: the records that are whole.</summary>
     public string Whole { get; }
 
-    public bool TornTail { get; }
+    /// <summary>What follows the last newline: a record cut short, or nothing.</summary>
+    public string Tail { get; }
 
-    public static EventLogText Read(string path, List<Failure> failures)
+    public bool TornTail => Tail.Length > 0;
+
+    /// <param name="endedTails">Torn tails seen at earlier checks of this log, which a later start has ended with a newline.</param>
+    public static EventLogText Read(string path, List<Failure> failures, IReadOnlySet<string> endedTails)
     {
         string text = File.ReadAllText(path);
         int end = text.LastIndexOf('\n') + 1;
@@ -33,9 +38,9 @@ public sealed class EventLogText
         foreach (string line in whole.Split('\n').SkipLast(1))
         {
             number++;
-            if (Problem(line) is string problem) failures.Add(new Failure(Failure.Unparsable, $"{path} line {number}: {problem}: {line}"));
+            if (Problem(line) is string problem && !endedTails.Contains(line)) failures.Add(new Failure(Failure.Unparsable, $"{path} line {number}: {problem}: {line}"));
         }
-        return new EventLogText(whole, end < text.Length);
+        return new EventLogText(whole, text[end..]);
     }
 
     private static string? Problem(string line)

@@ -20,6 +20,7 @@ public sealed class FolderRun(HarnessOptions options, int folder, int firstTrial
     private static readonly TimeSpan Limit = TimeSpan.FromSeconds(120);
 
     private readonly HarnessFigures _figures = new();
+    private readonly HashSet<string> _tornTails = [];
     private readonly Random _random = new(unchecked((options.Seed * 7919) + folder));
     private readonly string _dir = Path.Combine(options.WorkDir, $"folder-{options.Seed}-{folder}");
     private readonly string _script = Path.Combine(AppContext.BaseDirectory, "Scripts", "saves-often.jsonl");
@@ -51,15 +52,19 @@ public sealed class FolderRun(HarnessOptions options, int folder, int firstTrial
     {
         KillPlan plan = KillPlan.Draw(_random);
         if (!KillAndCount(plan, fresh)) failures.Add(new Failure(Failure.Hung, $"the scripted run, to be killed {plan}, was still running after {Limit.TotalSeconds} s"));
-        FolderSnapshot killed = FolderSnapshot.Read(_dir, RemoteConfig);
+        FolderSnapshot killed = FolderSnapshot.Read(_dir, RemoteConfig, _tornTails);
         failures.AddRange(killed.Failures);
         failures.AddRange(GrowthCheck.Compare(before, killed));
-        if (killed.Events?.TornTail == true) _figures.TornLogTails++;
+        if (killed.Events is { TornTail: true } torn)
+        {
+            _figures.TornLogTails++;
+            _tornTails.Add(torn.Tail);
+        }
         if (killed.Temps.Count > 0) _figures.KillsDuringWrite++;
         foreach (string temp in killed.Temps) Count(_figures.WritesHit, StoreOf(temp));
 
         Restart(failures);
-        FolderSnapshot after = FolderSnapshot.Read(_dir, RemoteConfig);
+        FolderSnapshot after = FolderSnapshot.Read(_dir, RemoteConfig, _tornTails);
         failures.AddRange(after.Failures);
         failures.AddRange(GrowthCheck.Compare(killed, after));
         if (after.Temps.Count > 0) failures.Add(new Failure(Failure.TempsPileUp, string.Join(", ", after.Temps)));

@@ -28,7 +28,8 @@ public sealed class FolderSnapshot
     /// <summary>Temporary files of unfinished writes, by their path in the folder.</summary>
     public List<string> Temps { get; } = [];
 
-    public static FolderSnapshot Read(string dir, string remoteConfig)
+    /// <param name="endedTails">The analytics log's torn tails seen at earlier checks of this folder.</param>
+    public static FolderSnapshot Read(string dir, string remoteConfig, IReadOnlySet<string>? endedTails = null)
     {
         var s = new FolderSnapshot();
         foreach (string file in Directory.EnumerateFiles(dir, "*", SearchOption.AllDirectories))
@@ -46,7 +47,7 @@ public sealed class FolderSnapshot
         string server = Path.Combine(dir, "remote-config.json");
         if (!File.Exists(server) || File.ReadAllText(server) != remoteConfig)
             s.Failures.Add(new Failure(Failure.Unparsable, "remote-config.json, which the game only reads, has changed or gone"));
-        if (s.Present.Contains("analytics/events.jsonl")) s.Events = EventLogText.Read(Path.Combine(dir, "analytics", "events.jsonl"), s.Failures);
+        if (s.Present.Contains("analytics/events.jsonl")) s.Events = EventLogText.Read(Path.Combine(dir, "analytics", "events.jsonl"), s.Failures, endedTails ?? new HashSet<string>());
         return s;
     }
 

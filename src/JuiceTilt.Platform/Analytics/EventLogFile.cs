@@ -47,10 +47,24 @@ public sealed class EventLogFile : IDisposable
         }
     }
 
+    /// <summary>
+    /// Opens the log for appending. A last line cut short (the power went in the middle of an
+    /// append) is ended first, so the torn record stays on a line of its own and the next one
+    /// starts whole on the next.
+    /// </summary>
     private StreamWriter Open()
     {
         Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
-        return new StreamWriter(new FileStream(_path, FileMode.Append, FileAccess.Write, FileShare.Read), new UTF8Encoding(false));
+        var stream = new FileStream(_path, FileMode.Append, FileAccess.Write, FileShare.Read);
+        if (stream.Length > 0 && LastByte() != (byte)'\n') stream.WriteByte((byte)'\n');
+        return new StreamWriter(stream, new UTF8Encoding(false));
+    }
+
+    private byte LastByte()
+    {
+        using var read = new FileStream(_path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        read.Seek(-1, SeekOrigin.End);
+        return (byte)read.ReadByte();
     }
 
     private string Line(string kind, string name, IReadOnlyList<AnalyticsParameter> parameters, string source)

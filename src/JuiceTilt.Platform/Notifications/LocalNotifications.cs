@@ -4,8 +4,9 @@ namespace JuiceTilt.Platform;
 
 /// <summary>
 /// The desktop's stand-in for the phone's local notifications. The game registers its channels and sends
-/// notifications for a local time; the schedule is read from notifications.json at start and saved after every
-/// change. While the game runs, at most once a second of wall-clock time, every notification whose time has come
+/// notifications for a local time; the schedule is read from notifications.json at start and saved at the end of
+/// every frame that changed it (so the thirty notifications a start schedules are one write), and when the game
+/// quits. While the game runs, at most once a second of wall-clock time, every notification whose time has come
 /// is delivered: kept in <see cref="Delivered"/>, logged as "Notification: TITLE — TEXT", shown by the desktop's
 /// notifier when the run asks for it, and taken off the schedule or moved on by its repeat interval. A permission
 /// request is answered on the next frame with the run's configured answer.
@@ -24,6 +25,7 @@ public sealed class LocalNotifications
     private readonly List<NotificationPermissionRequest> _asked = [];
     private int _nextId;
     private long _checkedAt = long.MinValue;
+    private bool _unsaved;
 
     public LocalNotifications(Runtime runtime, PlatformSettings settings)
     {
@@ -162,5 +164,13 @@ public sealed class LocalNotifications
     private DateTime LocalWallTime(DateTime time) => DateTime.SpecifyKind(
         time.Kind == DateTimeKind.Utc ? TimeZoneInfo.ConvertTimeFromUtc(time, _clock.LocalTimeZone) : time, DateTimeKind.Unspecified);
 
-    private void Save() => _file.Write(new NotificationSchedule(_nextId, _channels, _scheduled));
+    private void Save() => _unsaved = true;
+
+    /// <summary>Writes the schedule when it changed since it was last written; at the end of each frame and at quitting.</summary>
+    internal void WriteIfChanged()
+    {
+        if (!_unsaved) return;
+        _unsaved = false;
+        _file.Write(new NotificationSchedule(_nextId, _channels, _scheduled));
+    }
 }

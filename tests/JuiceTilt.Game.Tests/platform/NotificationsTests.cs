@@ -39,6 +39,7 @@ public class NotificationsTests
             sent = [.. notifications.Scheduled];
             Assert.Equal([a, b], sent.Select(s => s.Id));
             Assert.Equal(gift, sent[1].Notification);
+            first.Run(GameHost.Frame);
         }
 
         using (GameHost second = Start(clock, dir, ownsDir: false))
@@ -50,6 +51,7 @@ public class NotificationsTests
             int c = notifications.Send("daily", new LocalNotification("Come back", "Your glass misses you", In(clock, TimeSpan.FromDays(2))));
             Assert.True(c > sent[^1].Id);
             Assert.Equal([c], notifications.Scheduled.Select(s => s.Id));
+            second.Runtime.Quit();
         }
 
         using GameHost third = Start(clock, dir);
@@ -164,6 +166,7 @@ public class NotificationsTests
         host.Run(0.1);
         notifications.RegisterChannel(Daily);
         Assert.Equal(1, notifications.Send("daily", new LocalNotification("Fresh", "Start", In(clock, TimeSpan.FromHours(1)))));
+        host.Run(GameHost.Frame);
         Assert.Contains("\"Fresh\"", File.ReadAllText(ScheduleFile(dir)), StringComparison.Ordinal);
     }
 
