@@ -26,6 +26,8 @@ public sealed class SceneRenderer : IDisposable
     {
         _batch = new QuadBatch(device);
         _textures = new GpuTextures(device);
+        PresentationParameters window = device.PresentationParameters;
+        _textures.Level = TextureDetail.LevelFor(ViewFit.For(window.BackBufferWidth, window.BackBufferHeight).Scale);
         _fonts = new FontLibrary(assetsDir, log);
         var painter = new TextPainter(_batch);
         _overlay = new OverlayDrawer(_batch, _textures.White, _fonts, painter);
@@ -37,6 +39,9 @@ public sealed class SceneRenderer : IDisposable
         _painters.Register(new ParticlePainter(_batch, _textures));
     }
 
+    /// <summary>The GPU copies of the engine's textures; the engine's pictures are warmed into it.</summary>
+    public ITextureUploader Textures => _textures;
+
     /// <summary>Draw calls the last frame took.</summary>
     public int DrawCalls => _batch.DrawCalls;
 
@@ -47,6 +52,7 @@ public sealed class SceneRenderer : IDisposable
         GraphicsDevice device = _batch.Device;
         device.Clear(Premultiplied.Letterbox);
         ViewFit unshifted = ViewFit.For(width, height);
+        _textures.Level = TextureDetail.LevelFor(unshifted.Scale);
         ViewFit fit = unshifted with { Left = unshifted.Left + nudge.X, Top = unshifted.Top + nudge.Y };
         XnaRectangle view = fit.Bounds;
 
