@@ -71,6 +71,7 @@ public sealed class DesktopGame : Game
     {
         DeviceReady = true;
         _renderer = new SceneRenderer(GraphicsDevice, _runtime.AssetsDir, _runtime.Log);
+        _runtime.Assets.Uploader = _renderer.Textures;
     }
 
     protected override void Draw(GameTime gameTime)
@@ -191,7 +192,11 @@ public sealed class DesktopGame : Game
 
     protected override void Dispose(bool disposing)
     {
-        if (disposing) _renderer?.Dispose();
+        if (disposing)
+        {
+            _runtime.Assets.Uploader = null;
+            _renderer?.Dispose();
+        }
         base.Dispose(disposing);
     }
 }
