@@ -22,6 +22,7 @@ public sealed class DesktopGame : Game
     private readonly Runtime _runtime;
     private readonly DesktopOptions _options;
     private readonly DrawBenchmark? _benchmark;
+    private readonly FrameRateLog? _frameRates;
     private readonly GraphicsDeviceManager _graphics;
     private readonly DesktopInput _input;
     private readonly HapticNudge _nudge = new();
@@ -39,6 +40,7 @@ public sealed class DesktopGame : Game
         _runtime = runtime;
         _options = options;
         _benchmark = benchmark;
+        _frameRates = options.FrameRates ? new FrameRateLog() : null;
         _input = new DesktopInput(runtime.Input, runtime.Log);
         _windowedSize = options.Windowed;
         _graphics = new GraphicsDeviceManager(this)
@@ -95,6 +97,7 @@ public sealed class DesktopGame : Game
         double drawMs = Stopwatch.GetElapsedTime(drawStart).TotalMilliseconds;
         base.Draw(gameTime);
         _runtime.EndFrame();
+        _frameRates?.Record(_wallClock.Elapsed.TotalSeconds, delta * 1000.0);
 
         if (_input.WasPressed(Keys.F12)) SaveScreenshot(Screenshot.NextPath(_runtime.DataDir, DateTimeOffset.Now));
         bool benchDone = _benchmark?.Record(_runtime, drawMs, delta * 1000.0, _renderer.DrawCalls, (width, height)) ?? false;
@@ -186,6 +189,7 @@ public sealed class DesktopGame : Game
 
     private void OnClosing()
     {
+        if (_frameRates != null) Console.WriteLine(_frameRates.Summary());
         if (_options.Screenshot != null) SaveScreenshot(_options.Screenshot);
         _runtime.Quit();
     }
