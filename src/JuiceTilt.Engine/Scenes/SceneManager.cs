@@ -50,6 +50,17 @@ public sealed class SceneManager
         else _pictures.Remove(name);
     }
 
+    /// <summary>
+    /// Starts decoding, on worker threads, every picture the images of <paramref name="scene"/>
+    /// show (inactive ones too): the window does this for the first scene while it opens.
+    /// </summary>
+    public void DecodeAhead(Scene scene)
+    {
+        var images = new List<Image>();
+        foreach (SceneObject root in scene.Roots) root.GetComponentsInChildren(images, includeInactive: true);
+        foreach (Image image in images) image.Sprite?.Texture.DecodeAhead();
+    }
+
     /// <summary>Warms the pictures of scene <paramref name="name"/> ahead of a later load.</summary>
     public void Warm(string name) => _runtime.Assets.Warm(PicturesOf(name));
 
