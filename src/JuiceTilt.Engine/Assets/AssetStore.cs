@@ -106,6 +106,9 @@ public sealed class AssetStore
             _warming.RemoveAt(i--);
         }
         for (int i = 0; i < Math.Min(DecodingAhead, _warming.Count); i++) _warming[i].DecodeAhead();
+        // A warm-up leaves the decoded copies behind as garbage in large blocks; once it is through
+        // (a loading wait), one full collection hands their space back to the system.
+        if (_warming.Count == 0) GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     /// <summary>The sound of that name, or null (with an error naming it) when it cannot be read.</summary>
