@@ -26,8 +26,6 @@ public sealed class SceneRenderer : IDisposable
     {
         _batch = new QuadBatch(device);
         _textures = new GpuTextures(device);
-        PresentationParameters window = device.PresentationParameters;
-        _textures.Level = TextureDetail.LevelFor(ViewFit.For(window.BackBufferWidth, window.BackBufferHeight).Scale);
         _fonts = new FontLibrary(assetsDir, log);
         var painter = new TextPainter(_batch);
         _overlay = new OverlayDrawer(_batch, _textures.White, _fonts, painter);
