@@ -28,6 +28,7 @@ public static class CommandLine
         var exitAfter = new Option<double?>("--exit-after") { Description = "Quit normally after SECONDS of game time" };
         var screenshot = new Option<string>("--screenshot") { Description = "Save the last frame to FILE (PNG) at exit" };
         var benchDraw = new Option<bool>("--bench-draw") { Description = "Measure drawing in the window: the loading scene, 200 images, then the glass; prints one line each" };
+        var frameRates = new Option<bool>("--frame-rates") { Description = "Print the frames drawn in each second of wall time and the slowest frame, one line a second" };
         var logLevel = new Option<string>("--log-level") { Description = "debug|info|warning|error (debug adds the trace lines)", DefaultValueFactory = _ => "info" };
         logLevel.AcceptOnlyFromAmong("debug", "info", "warning", "error");
         var camera = new Option<string>("--camera") { Description = "auto|synthetic|none: the webcam if there is one, a moving test picture, or no camera", DefaultValueFactory = _ => "auto" };
@@ -44,7 +45,7 @@ public static class CommandLine
 
         var root = new RootCommand("JuiceTilt: drink virtual juices by tilting the glass.")
         {
-            dataDir, seed, offline, analyticsFail, consent, notification, camera, cameraPermission, liquid, windowed, fullscreen, headless, script, record, exitAfter, screenshot, benchDraw, logLevel,
+            dataDir, seed, offline, analyticsFail, consent, notification, camera, cameraPermission, liquid, windowed, fullscreen, headless, script, record, exitAfter, screenshot, benchDraw, frameRates, logLevel,
         };
         // A recording holds the player's hands only: a script's actions or a run without a window would be missing from it.
         root.Validators.Add(r =>
@@ -71,6 +72,7 @@ public static class CommandLine
             ExitAfter = result.GetValue(exitAfter),
             Screenshot = result.GetValue(screenshot),
             BenchDraw = result.GetValue(benchDraw),
+            FrameRates = result.GetValue(frameRates),
             LogLevel = Enum.Parse<LogLevel>(result.GetValue(logLevel)!, ignoreCase: true),
         }));
         return root;

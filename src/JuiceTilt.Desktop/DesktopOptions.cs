@@ -30,5 +30,6 @@ public sealed record DesktopOptions
     public double? ExitAfter { get; init; }
     public string? Screenshot { get; init; }
     public bool BenchDraw { get; init; }
+    public bool FrameRates { get; init; }
     public LogLevel LogLevel { get; init; } = LogLevel.Info;
 }

@@ -1,4 +1,7 @@
 using JuiceTilt.Desktop;
+using JuiceTilt.Desktop.Window;
+
+LargeBlocks.ReturnToSystemWhenFreed();
 
 // An option that cannot be used is refused with one clear line and exit code 2.
 System.CommandLine.ParseResult parsed = CommandLine.Build(GameLauncher.Run).Parse(args);

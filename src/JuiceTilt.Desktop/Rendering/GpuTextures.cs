@@ -6,13 +6,15 @@ using Texture = JuiceTilt.Engine.Texture;
 namespace JuiceTilt.Desktop.Rendering;
 
 /// <summary>
-/// The GPU copy of each engine texture, uploaded premultiplied on first use and again whenever
-/// the texture's version changes (a camera frame, a redrawn picture). Copies follow their engine
-/// texture's lifetime (MonoGame frees a collected texture's GPU memory), so pictures of unloaded
-/// scenes do not pile up. Also holds the plain white texture (boxes, panels) and the soft disc
-/// particles use when they have no sprite.
+/// The GPU copy of each engine texture, uploaded premultiplied ahead of its first draw when it was
+/// warmed (<see cref="Upload"/>, from the engine's end of frame), else on first use, and again
+/// whenever the texture's version changes (a camera frame, a redrawn picture). A picture file's
+/// pixels are dropped once they are up here, so only pictures the game writes (camera frames)
+/// keep a copy in memory. Copies follow their engine texture's lifetime (MonoGame frees a
+/// collected texture's GPU memory). Also holds the plain white texture (boxes, panels) and the
+/// soft disc particles use when they have no sprite.
 /// </summary>
-public sealed class GpuTextures : IDisposable
+public sealed class GpuTextures : IDisposable, ITextureUploader
 {
     private const int DiscSize = 64;
     private readonly GraphicsDevice _device;
@@ -30,26 +32,56 @@ public sealed class GpuTextures : IDisposable
     public Texture2D White { get; }
     public Texture2D SoftDisc { get; }
 
+    /// <summary>
+    /// The detail level picture files go up at, from the view scale of the last drawn frame; a
+    /// picture already up at a coarser level goes up again when the window grows.
+    /// </summary>
+    public int Level { get; set; } = TextureDetail.FinestLevel;
+
     public Texture2D For(Texture texture)
     {
+        int level = texture.CanReleasePixels ? Level : TextureDetail.FinestLevel;
         if (_uploaded.TryGetValue(texture, out Uploaded? known))
         {
-            if (known.Version != texture.Version) Upload(known.Gpu, texture, known);
+            if (known.Version == texture.Version && known.Level <= level) return known.Gpu;
+            if (known.Level == level) Upload(texture, known);
+            else
+            {
+                known.Gpu.Dispose();
+                _uploaded.Remove(texture);
+                return For(texture);
+            }
             return known.Gpu;
         }
-        var fresh = new Uploaded(new Texture2D(_device, Math.Max(1, texture.Width), Math.Max(1, texture.Height)));
-        Upload(fresh.Gpu, texture, fresh);
+        var fresh = new Uploaded(new Texture2D(_device, TextureDetail.Reduced(texture.Width, level), TextureDetail.Reduced(texture.Height, level)), level);
+        Upload(texture, fresh);
         _uploaded.Add(texture, fresh);
         return fresh.Gpu;
     }
 
-    private void Upload(Texture2D gpu, Texture texture, Uploaded record)
+    public void Upload(Texture texture) => For(texture);
+
+    public bool IsUploaded(Texture texture) => _uploaded.TryGetValue(texture, out Uploaded? known) && known.Version == texture.Version;
+
+    private void Upload(Texture texture, Uploaded record)
     {
-        int length = texture.Width * texture.Height * 4;
-        if (length == 0 || texture.Pixels.Length < length) return;
-        if (_scratch.Length < length) _scratch = new byte[length];
-        Premultiplied.Pixels(texture.Pixels.AsSpan(0, length), _scratch);
-        gpu.SetData(_scratch, 0, length);
+        int length = record.Gpu.Width * record.Gpu.Height * 4;
+        byte[] pixels = texture.Pixels;
+        if (texture.Width * texture.Height == 0 || pixels.Length < texture.Width * texture.Height * 4) return;
+        if (texture.CanReleasePixels)
+        {
+            // A picture file's pixels are dropped right after, so they are reduced where they lie
+            // (each block's result lands at or before the block's first pixel, after it was read).
+            TextureDetail.Reduce(pixels, texture.Width, texture.Height, record.Level, pixels);
+            record.Gpu.SetData(pixels, 0, length);
+            texture.ReleasePixels();
+        }
+        else
+        {
+            if (_scratch.Length < length) _scratch = new byte[length];
+            Premultiplied.Pixels(pixels.AsSpan(0, length), _scratch);
+            record.Gpu.SetData(_scratch, 0, length);
+        }
         record.Version = texture.Version;
     }
 
@@ -78,10 +110,11 @@ public sealed class GpuTextures : IDisposable
         SoftDisc.Dispose();
     }
 
-    /// <summary>A GPU texture and the engine version it holds.</summary>
-    private sealed class Uploaded(Texture2D gpu)
+    /// <summary>A GPU texture, the detail level it was made at and the engine version it holds.</summary>
+    private sealed class Uploaded(Texture2D gpu, int level)
     {
         public Texture2D Gpu { get; } = gpu;
+        public int Level { get; } = level;
         public int Version { get; set; } = -1;
     }
 }

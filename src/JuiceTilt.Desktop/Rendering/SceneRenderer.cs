@@ -39,6 +39,9 @@ public sealed class SceneRenderer : IDisposable
         _painters.Register(new FocusFramePainter(_batch, _textures));
     }
 
+    /// <summary>The GPU copies of the engine's textures; the engine's pictures are warmed into it.</summary>
+    public ITextureUploader Textures => _textures;
+
     /// <summary>Draw calls the last frame took.</summary>
     public int DrawCalls => _batch.DrawCalls;
 
@@ -50,6 +53,7 @@ public sealed class SceneRenderer : IDisposable
         GraphicsDevice device = _batch.Device;
         device.Clear(Premultiplied.Letterbox);
         ViewFit unshifted = ViewFit.For(width, height);
+        _textures.Level = TextureDetail.LevelFor(unshifted.Scale);
         ViewFit fit = unshifted with { Left = unshifted.Left + nudge.X, Top = unshifted.Top + nudge.Y };
         XnaRectangle view = fit.Bounds;
 

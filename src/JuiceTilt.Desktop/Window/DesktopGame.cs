@@ -26,6 +26,7 @@ public sealed class DesktopGame : Game
     private readonly DesktopOptions _options;
     private readonly DrawBenchmark? _benchmark;
     private readonly InputRecorder? _recorder;
+    private readonly FrameRateLog? _frameRates;
     private readonly GraphicsDeviceManager _graphics;
     private readonly MotionInput _motion;
     private readonly DesktopInput _input;
@@ -44,6 +45,7 @@ public sealed class DesktopGame : Game
         _runtime = runtime;
         _options = options;
         _benchmark = benchmark;
+        _frameRates = options.FrameRates ? new FrameRateLog() : null;
         _motion = new MotionInput(runtime.Log);
         _input = new DesktopInput(runtime.Input, runtime.Log, _motion);
         _graphics = new GraphicsDeviceManager(this) { SynchronizeWithVerticalRetrace = benchmark == null && runtime.Clock.VSyncCount > 0 };
@@ -74,6 +76,7 @@ public sealed class DesktopGame : Game
     {
         DeviceReady = true;
         _renderer = new SceneRenderer(GraphicsDevice, _runtime.AssetsDir, _runtime.Log);
+        _runtime.Assets.Uploader = _renderer.Textures;
     }
 
     protected override void Draw(GameTime gameTime)
@@ -99,6 +102,7 @@ public sealed class DesktopGame : Game
         double drawMs = Stopwatch.GetElapsedTime(drawStart).TotalMilliseconds;
         base.Draw(gameTime);
         _runtime.EndFrame();
+        _frameRates?.Record(_wallClock.Elapsed.TotalSeconds, delta * 1000.0);
 
         if (_input.WasPressed(Keys.F12)) SaveScreenshot(Screenshot.NextPath(_runtime.DataDir, DateTimeOffset.Now));
         bool benchDone = _benchmark?.Record(_runtime, drawMs, delta * 1000.0, _renderer.DrawCalls, (width, height)) ?? false;
@@ -167,6 +171,7 @@ public sealed class DesktopGame : Game
 
     private void OnClosing()
     {
+        if (_frameRates != null) Console.WriteLine(_frameRates.Summary());
         if (_options.Screenshot != null) SaveScreenshot(_options.Screenshot);
         _memory?.Save(_shape.Placement);
         _runtime.Quit();
@@ -176,6 +181,7 @@ public sealed class DesktopGame : Game
     {
         if (disposing)
         {
+            _runtime.Assets.Uploader = null;
             _renderer?.Dispose();
             _motion.Dispose();
         }

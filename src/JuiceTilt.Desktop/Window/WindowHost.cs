@@ -18,6 +18,8 @@ public static class WindowHost
             runtime.Log.Error("Cannot open a window: {0}; use --headless", reason);
             return 1;
         }
+        // The first scene's pictures decode while the window and its graphics device open.
+        runtime.Scenes.DecodeAhead(runtime.Scenes.Active);
         using var audio = new DesktopAudioOutput(runtime.Log, runtime.Clock);
         runtime.Audio = audio;
         DesktopGame? game = null;

@@ -1,18 +1,29 @@
-using StbImageSharp;
+using System.Diagnostics;
 
 namespace JuiceTilt.Engine;
 
 /// <summary>
 /// Loads the shipped pictures (images/NAME.png) and sounds (sounds/NAME.wav) by name, once each.
+/// A picture is only opened for its size at first; its pixels are decoded when first needed.
 /// A picture that is missing or broken logs an error naming it and is shown as a magenta and
 /// black checker, so the game keeps running and the gap is plain to see.
 /// </summary>
+/// <remarks>
+/// With an <see cref="Uploader"/> (the window), <see cref="Warm(Sprite)"/> queues a picture to be
+/// decoded on a worker thread and put on the GPU at the end of a later frame, within a time
+/// budget a frame, so no frame of play waits for it. Without one (headless) warming does nothing.
+/// </remarks>
 public sealed class AssetStore
 {
+    private static readonly TimeSpan UploadBudget = TimeSpan.FromMilliseconds(6);
+
+    /// <summary>How many queued pictures decode at once; the bound keeps the decoded copies waiting for the GPU few.</summary>
+    private const int DecodingAhead = 2;
     private readonly string _root;
     private readonly Log _log;
     private readonly Dictionary<string, Sprite> _sprites = new(StringComparer.Ordinal);
     private readonly Dictionary<string, AudioClip?> _clips = new(StringComparer.Ordinal);
+    private readonly List<Texture> _warming = [];
 
     public AssetStore(string root, Log log)
     {
@@ -24,24 +35,80 @@ public sealed class AssetStore
 
     public string PathOf(string relative) => Path.Combine(_root, relative);
 
+    /// <summary>The window's texture cache once it exists; null headless.</summary>
+    public ITextureUploader? Uploader { get; set; }
+
+    /// <summary>Pictures queued by <see cref="Warm(Sprite)"/> and not yet on the GPU.</summary>
+    public int WarmingCount => _warming.Count;
+
     public Sprite Sprite(string name)
     {
         if (_sprites.TryGetValue(name, out Sprite? known)) return known;
+        string shown = "images/" + name + ".png";
         string path = PathOf(Path.Combine("images", name + ".png"));
         Sprite sprite;
         try
         {
             using FileStream stream = File.OpenRead(path);
-            ImageResult image = ImageResult.FromStream(stream, ColorComponents.RedGreenBlueAlpha);
-            sprite = new Sprite(new Texture(name, image.Width, image.Height, image.Data));
+            (int width, int height) = PngHeader.Read(stream);
+            sprite = new Sprite(new Texture(name, width, height, new PictureFile(path, shown, _log)));
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {
-            _log.Error("Missing picture {0} ({1})", "images/" + name + ".png", e.Message);
+            _log.Error("Missing picture {0} ({1})", shown, e.Message);
             sprite = MissingSprite(name);
         }
         _sprites[name] = sprite;
         return sprite;
+    }
+
+    /// <summary>Every picture in images/<paramref name="folder"/>, by name order.</summary>
+    public IEnumerable<Sprite> Folder(string folder)
+    {
+        string dir = PathOf(Path.Combine("images", folder));
+        if (!Directory.Exists(dir)) return [];
+        return Directory.EnumerateFiles(dir, "*.png").Order(StringComparer.Ordinal)
+            .Select(f => Sprite(folder + "/" + Path.GetFileNameWithoutExtension(f))).ToList();
+    }
+
+    /// <summary>Queues a picture to be decoded now on a worker thread and put on the GPU ahead of its first draw.</summary>
+    public void Warm(Sprite? sprite)
+    {
+        if (sprite == null || Uploader == null) return;
+        Texture texture = sprite.Texture;
+        if (_warming.Contains(texture) || Uploader.IsUploaded(texture)) return;
+        _warming.Add(texture);
+        if (_warming.Count <= DecodingAhead) texture.DecodeAhead();
+    }
+
+    public void Warm(IEnumerable<Sprite?> sprites)
+    {
+        foreach (Sprite? sprite in sprites) Warm(sprite);
+    }
+
+    /// <summary>True once a warmed picture is on the GPU, and always headless (nothing to wait for).</summary>
+    public bool IsWarm(Sprite sprite) => Uploader == null || !_warming.Contains(sprite.Texture);
+
+    /// <summary>
+    /// Puts decoded pictures of the queue on the GPU, oldest first, until this frame's budget is
+    /// spent (one still decoding is passed over, so a slow file never holds up the rest), then
+    /// starts decoding the next few. Runs at the end of every frame.
+    /// </summary>
+    internal void UploadWarmed()
+    {
+        if (Uploader == null || _warming.Count == 0) return;
+        long start = Stopwatch.GetTimestamp();
+        for (int i = 0; i < _warming.Count && Stopwatch.GetElapsedTime(start) < UploadBudget; i++)
+        {
+            Texture texture = _warming[i];
+            if (!texture.IsDecoded) continue;
+            Uploader.Upload(texture);
+            _warming.RemoveAt(i--);
+        }
+        for (int i = 0; i < Math.Min(DecodingAhead, _warming.Count); i++) _warming[i].DecodeAhead();
+        // A warm-up leaves the decoded copies behind as garbage in large blocks; once it is through
+        // (a loading wait), one full collection hands their space back to the system.
+        if (_warming.Count == 0) GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     /// <summary>The sound of that name, or null (with an error naming it) when it cannot be read.</summary>
@@ -63,22 +130,5 @@ public sealed class AssetStore
     }
 
     /// <summary>The magenta and black checker shown in place of a picture that cannot be had.</summary>
-    public static Sprite MissingSprite(string name)
-    {
-        const int size = 64, cell = 16;
-        var texture = new Texture(name, size, size);
-        for (int y = 0; y < size; y++)
-        {
-            for (int x = 0; x < size; x++)
-            {
-                bool magenta = ((x / cell) + (y / cell)) % 2 == 0;
-                int i = (y * size + x) * 4;
-                texture.Pixels[i] = magenta ? (byte)255 : (byte)0;
-                texture.Pixels[i + 1] = 0;
-                texture.Pixels[i + 2] = magenta ? (byte)255 : (byte)0;
-                texture.Pixels[i + 3] = 255;
-            }
-        }
-        return new Sprite(texture) { IsMissing = true };
-    }
+    public static Sprite MissingSprite(string name) => new(new Texture(name, 64, 64, PictureFile.Checker(64, 64))) { IsMissing = true };
 }

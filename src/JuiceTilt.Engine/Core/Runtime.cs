@@ -5,7 +5,8 @@ namespace JuiceTilt.Engine;
 /// numbers, stores and the registry of device services. A frame runs in this order: clock and input, starts, fixed physics steps
 /// (physics-step callbacks, the physics world, routines waiting for a step), per-frame callbacks,
 /// routines and resumed tasks, tweens, after-frame callbacks, end-of-frame routines; the host then
-/// draws, and <see cref="EndFrame"/> applies destructions and scene switches requested during it.
+/// draws, and <see cref="EndFrame"/> applies destructions and scene switches requested during it
+/// (after putting warmed pictures on the GPU, so a background load sees them).
 /// Only one runtime is current at a time; disposing it clears the game's static state.
 /// </summary>
 public sealed class Runtime : IDisposable
@@ -151,6 +152,7 @@ public sealed class Runtime : IDisposable
     private void EndFrameCore()
     {
         Lifecycle.FlushDestroys();
+        Assets.UploadWarmed();
         Scenes.ApplyPending();
         Lifecycle.FlushDestroys();
     }

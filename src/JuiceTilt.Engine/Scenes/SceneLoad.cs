@@ -1,8 +1,8 @@
 namespace JuiceTilt.Engine;
 
 /// <summary>
-/// A scene loading in the background. Its progress reaches exactly 0.9 once the scene is loaded;
-/// while <see cref="AllowActivation"/> is false it waits there. When activation is allowed the
+/// A scene loading in the background. Its progress climbs as the scene's pictures reach the GPU
+/// and is exactly 0.9 once all are; while <see cref="AllowActivation"/> is false it waits there. When activation is allowed the
 /// scene replaces the active one at the end of that frame and progress becomes 1.
 /// </summary>
 public sealed class SceneLoad
@@ -17,4 +17,7 @@ public sealed class SceneLoad
     public float Progress { get; internal set; }
     public bool IsDone { get; internal set; }
     public bool AllowActivation { get; set; }
+
+    /// <summary>The pictures the load warms.</summary>
+    internal IReadOnlyList<Sprite> Pictures { get; set; } = [];
 }

@@ -1,13 +1,17 @@
 namespace JuiceTilt.Engine;
 
 /// <summary>
-/// Scenes registered by name with a builder that creates their objects. Loads replace the active
-/// scene at the end of the frame; objects kept across loads live in a separate kept scene.
+/// Scenes registered by name with a builder that creates their objects and, optionally, the
+/// pictures they show. Loads replace the active scene at the end of the frame; objects kept across
+/// loads live in a separate kept scene. A background load warms the scene's pictures (decoded on
+/// worker threads and put on the GPU a few a frame, see <see cref="AssetStore"/>) while its
+/// progress climbs towards 0.9, so building it at activation takes one short frame.
 /// </summary>
 public sealed class SceneManager
 {
     private readonly Runtime _runtime;
     private readonly Dictionary<string, Action<Scene>> _builders = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Func<IEnumerable<Sprite?>>> _pictures = new(StringComparer.Ordinal);
     private readonly List<SceneLoad> _background = [];
     private readonly List<Scene> _loaded = [];
     private string? _pendingNow;
@@ -38,7 +42,27 @@ public sealed class SceneManager
 
     public bool IsRegistered(string name) => _builders.ContainsKey(name);
 
-    public void Register(string name, Action<Scene> builder) => _builders[name] = builder;
+    /// <param name="pictures">The pictures the scene shows, asked for when it is warmed (so it may read the player's choices).</param>
+    public void Register(string name, Action<Scene> builder, Func<IEnumerable<Sprite?>>? pictures = null)
+    {
+        _builders[name] = builder;
+        if (pictures != null) _pictures[name] = pictures;
+        else _pictures.Remove(name);
+    }
+
+    /// <summary>
+    /// Starts decoding, on worker threads, every picture the images of <paramref name="scene"/>
+    /// show (inactive ones too): the window does this for the first scene while it opens.
+    /// </summary>
+    public void DecodeAhead(Scene scene)
+    {
+        var images = new List<Image>();
+        foreach (SceneObject root in scene.Roots) root.GetComponentsInChildren(images, includeInactive: true);
+        foreach (Image image in images) image.Sprite?.Texture.DecodeAhead();
+    }
+
+    /// <summary>Warms the pictures of scene <paramref name="name"/> ahead of a later load.</summary>
+    public void Warm(string name) => _runtime.Assets.Warm(PicturesOf(name));
 
     /// <summary>Replaces the active scene with <paramref name="name"/> at the end of this frame.</summary>
     public void LoadNow(string name)
@@ -51,7 +75,10 @@ public sealed class SceneManager
     public SceneLoad LoadInBackground(string name, bool allowActivation = true)
     {
         var op = new SceneLoad(name, allowActivation);
-        if (CheckRegistered(name)) _background.Add(op);
+        if (!CheckRegistered(name)) return op;
+        op.Pictures = PicturesOf(name);
+        _runtime.Assets.Warm(op.Pictures);
+        _background.Add(op);
         return op;
     }
 
@@ -96,7 +123,10 @@ public sealed class SceneManager
         SceneActivated?.Invoke(scene);
     }
 
-    /// <summary>The end-of-frame point: background loads advance, requested switches happen.</summary>
+    /// <summary>
+    /// The end-of-frame point: background loads advance (by the share of their pictures on the
+    /// GPU, reaching 0.9 in the frame the last one is), requested switches happen.
+    /// </summary>
     internal void ApplyPending()
     {
         string? next = _pendingNow;
@@ -106,7 +136,7 @@ public sealed class SceneManager
             SceneLoad op = _background[i];
             if (op.Progress < 0.9f)
             {
-                op.Progress = 0.9f;
+                op.Progress = WarmShare(op);
             }
             else if (op.AllowActivation)
             {
@@ -118,6 +148,15 @@ public sealed class SceneManager
         }
         if (next != null) ActivateNow(next);
     }
+
+    private float WarmShare(SceneLoad op)
+    {
+        int warm = op.Pictures.Count(_runtime.Assets.IsWarm);
+        return warm == op.Pictures.Count ? 0.9f : MathF.Min(0.9f * warm / op.Pictures.Count, 0.899f);
+    }
+
+    private List<Sprite> PicturesOf(string name) =>
+        _pictures.TryGetValue(name, out Func<IEnumerable<Sprite?>>? pictures) ? pictures().OfType<Sprite>().Distinct().ToList() : [];
 
     private bool CheckRegistered(string name)
     {

@@ -29,10 +29,11 @@ public static class GameBoot
             LoadingSceneBuilder.Build(runtime, content);
             FocusRing.Create(runtime);
         });
-        runtime.Scenes.Register(Constant.Home_Scene, _ => HomeSceneBuilder.Build(runtime));
-        runtime.Scenes.Register(Constant.ChooseJuice_Scene, _ => ChooseJuiceSceneBuilder.Build(runtime));
+        var pictures = new ScenePictures(runtime, content);
+        runtime.Scenes.Register(Constant.Home_Scene, _ => HomeSceneBuilder.Build(runtime), pictures.Home);
+        runtime.Scenes.Register(Constant.ChooseJuice_Scene, _ => ChooseJuiceSceneBuilder.Build(runtime), pictures.ChooseJuice);
         runtime.Scenes.Register(Constant.Choose_DIY_Scene, _ => ChooseDIYSceneBuilder.Build(runtime));
-        runtime.Scenes.Register(Constant.GamePlay_Scene, _ => GamePlaySceneBuilder.Build(runtime, settings));
+        runtime.Scenes.Register(Constant.GamePlay_Scene, _ => GamePlaySceneBuilder.Build(runtime, settings), pictures.GamePlay);
         runtime.Scenes.Register(Constant.GamePlayDIY_Scene, _ => GamePlayDIYSceneBuilder.Build(runtime, content.Juices));
         runtime.Start(LoadingSceneBuilder.Name);
     }

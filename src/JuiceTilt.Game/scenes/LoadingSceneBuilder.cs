@@ -1,6 +1,6 @@
 /// <summary>
 /// The first scene: the long-lived managers (kept across loads, configured before they wake)
-/// and the loading screen with its bar.
+/// and the loading screen with its bar, which also warms the next scenes' pictures.
 /// </summary>
 public static class LoadingSceneBuilder
 {
@@ -23,6 +23,7 @@ public static class LoadingSceneBuilder
 
         SceneObject control = runtime.Create("LoadingControl", active: false);
         control.AddComponent<LoadingControl>().slider = slider;
+        control.AddComponent<NextScenesWarmer>();
         control.SetActive(true);
     }
 

@@ -30,3 +30,54 @@ public class AssetStoreTests
         Assert.Equal(40.0, store.Clip("bg_music")!.Length, 3);
     }
 }
+
+public class LazyPictureTests
+{
+    [Fact]
+    public void A_picture_is_sized_from_its_header_decoded_on_first_read_and_decoded_again_after_release()
+    {
+        var store = new AssetStore(AssetLocator.FindAssetsDir(), new Log());
+        Texture texture = store.Sprite("ui/btn_ok").Texture;
+        Assert.False(texture.HasPixels);
+        Assert.True(texture.Width > 0 && texture.Height > 0);
+
+        byte[] first = texture.Pixels;
+        Assert.Equal(texture.Width * texture.Height * 4, first.Length);
+        texture.ReleasePixels();
+        Assert.False(texture.HasPixels);
+        texture.DecodeAhead();
+        Assert.Equal(first, texture.Pixels);
+
+        var made = new Texture("made", 2, 2);
+        made.ReleasePixels();
+        Assert.True(made.HasPixels);
+    }
+
+    [Fact]
+    public void A_picture_whose_body_is_broken_logs_its_path_when_read_and_shows_a_checker_of_its_size()
+    {
+        string root = Path.Combine(Path.GetTempPath(), "juicetilt-broken-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Path.Combine(root, "images"));
+        byte[] header = [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A, 0, 0, 0, 13, (byte)'I', (byte)'H', (byte)'D', (byte)'R', 0, 0, 0, 32, 0, 0, 0, 16];
+        File.WriteAllBytes(Path.Combine(root, "images", "torn.png"), [.. header, 8, 6, 0, 0, 0, 1, 2, 3, 4]);
+        var log = new Log();
+        var memory = new MemoryLogSink();
+        log.AddSink(memory, LogLevel.Debug);
+        try
+        {
+            Sprite sprite = new AssetStore(root, log).Sprite("torn");
+            Assert.Equal((32, 16), (sprite.Width, sprite.Height));
+            Assert.Empty(memory.Entries);
+
+            sprite.Texture.DecodeAhead();
+            byte[] pixels = sprite.Texture.Pixels;
+            Assert.Equal(32 * 16 * 4, pixels.Length);
+            Assert.Equal(new byte[] { 255, 0, 255, 255 }, pixels[..4]);
+            Assert.Contains(memory.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("images/torn.png"));
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
+        }
+    }
+}

@@ -64,3 +64,52 @@ public class SceneTests
         Assert.True(t.Log.Contains("Scene 'Nowhere' is not registered"));
     }
 }
+
+public class WarmedSceneLoadTests
+{
+    /// <summary>A stand-in for the window's texture cache whose every upload spends a whole frame's budget.</summary>
+    private sealed class SlowUploader : ITextureUploader
+    {
+        public List<Texture> Uploaded { get; } = [];
+
+        public void Upload(Texture texture)
+        {
+            Thread.Sleep(8);
+            Uploaded.Add(texture);
+            texture.ReleasePixels();
+        }
+
+        public bool IsUploaded(Texture texture) => Uploaded.Contains(texture);
+    }
+
+    [Fact]
+    public void A_held_load_climbs_as_its_pictures_reach_the_gpu_and_waits_at_0_9_for_activation()
+    {
+        using var t = new TestRuntime();
+        var uploader = new SlowUploader();
+        t.Runtime.Assets.Uploader = uploader;
+        string[] names = ["ui/btn_ok", "ui/btn_back", "ui/lock", "ui/btn_ok", "drink/foam"];
+        Sprite[] pictures = [.. names.Select(t.Runtime.Assets.Sprite)];
+        var built = new List<string>();
+        t.Runtime.Scenes.Register("Warm", s => built.Add(s.Name), () => pictures);
+
+        SceneLoad op = t.Runtime.Scenes.LoadInBackground("Warm", allowActivation: false);
+        var seen = new List<float>();
+        for (int i = 0; i < 6; i++)
+        {
+            foreach (Sprite p in pictures.Where(p => !uploader.IsUploaded(p.Texture))) _ = p.Texture.Pixels;
+            t.Frames(1);
+            seen.Add(op.Progress);
+        }
+        Assert.Equal([0.225f, 0.45f, 0.675f], seen.Take(3), (a, b) => MathF.Abs(a - b) < 1e-5f);
+        Assert.Equal([0.9f, 0.9f, 0.9f], seen.Skip(3));
+        Assert.Equal(4, uploader.Uploaded.Distinct().Count());
+        Assert.All(pictures, p => Assert.False(p.Texture.HasPixels));
+        Assert.Empty(built);
+
+        op.AllowActivation = true;
+        t.Frames(1);
+        Assert.Equal(["Warm"], built);
+        Assert.Equal(0, t.Runtime.Assets.WarmingCount);
+    }
+}

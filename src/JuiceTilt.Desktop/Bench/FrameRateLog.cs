@@ -1,0 +1,47 @@
+using System.Globalization;
+
+namespace JuiceTilt.Desktop.Bench;
+
+/// <summary>
+/// Counts the frames drawn in each whole second of wall time since the first frame and prints one
+/// line a second ("frame-rate 12: 60 frames, slowest 17.9 ms"), and at the end the whole run's
+/// mean, its slowest second and how many seconds fell under 55 frames. Made for checking that a
+/// scripted session never stalls, in the real window.
+/// </summary>
+public sealed class FrameRateLog
+{
+    private const int SlowSecond = 55;
+    private readonly List<int> _seconds = [];
+    private double _start = -1;
+    private int _second;
+    private int _frames;
+    private double _slowestMs;
+
+    /// <summary>Takes one drawn frame at wall time <paramref name="now"/> (seconds) that took <paramref name="frameMs"/>.</summary>
+    public void Record(double now, double frameMs)
+    {
+        if (_start < 0) _start = now;
+        int second = (int)(now - _start);
+        while (second > _second) Close();
+        _frames++;
+        _slowestMs = Math.Max(_slowestMs, frameMs);
+    }
+
+    /// <summary>The summary line for the whole seconds seen (the unfinished last one is left out).</summary>
+    public string Summary()
+    {
+        if (_seconds.Count == 0) return "frame-rate: no whole second drawn";
+        return string.Create(CultureInfo.InvariantCulture,
+            $"frame-rate summary: {_seconds.Average():F1} frames a second on average over {_seconds.Count} s, " +
+            $"slowest second {_seconds.Min()}, {_seconds.Count(f => f < SlowSecond)} seconds under {SlowSecond}");
+    }
+
+    private void Close()
+    {
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"frame-rate {_second}: {_frames} frames, slowest {_slowestMs:F1} ms"));
+        _seconds.Add(_frames);
+        _second++;
+        _frames = 0;
+        _slowestMs = 0;
+    }
+}

@@ -1,0 +1,14 @@
+namespace JuiceTilt.Engine;
+
+/// <summary>
+/// What puts pictures on the GPU ahead of their first draw: the window's texture cache. The
+/// headless host has none, so there pictures are only decoded when something reads their pixels.
+/// </summary>
+public interface ITextureUploader
+{
+    /// <summary>Uploads <paramref name="texture"/> (decoding it first if it must) unless it is up there already.</summary>
+    void Upload(Texture texture);
+
+    /// <summary>True once <paramref name="texture"/>'s current pixels are on the GPU.</summary>
+    bool IsUploaded(Texture texture);
+}

@@ -1,0 +1,47 @@
+/// <summary>
+/// The pictures each scene shows, so its load can warm them (decoded off the main thread and put
+/// on the GPU before the scene's first frame). The menus draw from ui/, the glass from drink/; the
+/// rest comes from the catalogues: the juice chooser opens on the first juice (so the juices two
+/// taps either way are the likely picks), and free play shows the saved background, the chosen
+/// juice (else those likely ones), the topping and background panels, the toppings dropped in the
+/// glass and the big pictures of the locked ones (their unlock offer). Pictures not named here still load when
+/// first drawn.
+/// </summary>
+public sealed class ScenePictures(Runtime runtime, GameContent content)
+{
+    /// <summary>Home's pictures: the menus' art, all but the loading screen's.</summary>
+    public IEnumerable<Sprite?> Home() =>
+        runtime.Assets.Folder("ui").Where(static s => !s.Name.StartsWith("ui/loading_", StringComparison.Ordinal));
+
+    public IEnumerable<Sprite?> ChooseJuice()
+    {
+        foreach (JuiceContent juice in NearFirst())
+        {
+            yield return juice.iconUIJuice;
+            yield return juice.juiceEmoji;
+        }
+    }
+
+    public IEnumerable<Sprite?> GamePlay()
+    {
+        foreach (Sprite sprite in runtime.Assets.Folder("drink")) yield return sprite;
+        yield return GameManager.Instance?.GetCurrentJuice()?.juiceBG;
+        foreach (JuiceContent juice in NearFirst()) yield return juice.juiceBG;
+        int bgID = DataManager.Instance?.GetData<DataUser>()?.DataSave.bgID ?? new DataSaveUser().bgID;
+        yield return content.Backgrounds.GetItem(bgID)?.imgBg;
+        foreach (ToppingContent topping in content.Toppings.toppingContents)
+        {
+            yield return topping.iconTopping;
+            yield return topping.template?.Owner.GetComponent<Image>()?.Sprite;
+            if (topping.isLock) yield return topping.sprTopping;
+        }
+        foreach (BackgroundContent background in content.Backgrounds.backgroundContents) yield return background.iconUI;
+    }
+
+    /// <summary>The juices within two browse taps of the first, where every visit of the chooser opens.</summary>
+    private IEnumerable<JuiceContent> NearFirst()
+    {
+        List<JuiceContent> juices = content.Juices.juiceContents;
+        return new[] { 0, 1, 2, juices.Count - 1, juices.Count - 2 }.Where(i => i >= 0 && i < juices.Count).Distinct().Select(i => juices[i]);
+    }
+}
