@@ -8,7 +8,7 @@ public static class HelpText
     private static readonly (string Input, string Does)[] Before =
     [
         ("Left mouse button", "tap, hold (pour), drag"),
-        ("Left/Right, A/D", "tilt (hold to tilt further)"),
+        ("Left/Right, A/D", "tilt (hold: further)"),
         ("Right button + drag", "set the tilt directly"),
     ];
 

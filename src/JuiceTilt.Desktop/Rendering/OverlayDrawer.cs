@@ -28,7 +28,7 @@ public sealed class OverlayDrawer(QuadBatch batch, Texture2D white, FontLibrary 
     /// <summary>A translucent panel over the view with one line per control, sized to the view.</summary>
     public void DrawHelp(ViewFit fit, IReadOnlyList<(string Input, string Does)> lines)
     {
-        float margin = 60f * fit.Scale, size = 40f * fit.Scale;
+        float margin = 40f * fit.Scale, size = 36f * fit.Scale;
         var panel = new Vector2(fit.Width - 2f * margin, (lines.Count + 3) * size * 1.5f);
         var corner = new Vector2(fit.Left + margin, fit.Top + (fit.Height - panel.Y) / 2f);
         batch.Draw(white, Quad.FromWindowRect(corner, panel), Premultiplied.From(Panel));
