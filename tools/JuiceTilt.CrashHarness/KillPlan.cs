@@ -21,11 +21,12 @@ public enum KillMoment
 /// </summary>
 public sealed record KillPlan(KillMoment Moment, int Nth, TimeSpan Delay)
 {
-    // A first scripted run writes its stores about 64 times (the notification schedule 31 times,
-    // saves.json 25, prefs.json 8) and appends about 56 analytics lines; later runs a little less.
-    private const int StoreWrites = 64;
-    private const int LogAppends = 56;
-    private const double LatestSeconds = 5.0;
+    // A first scripted run writes its stores about 35 times (saves.json 25, prefs.json 9, the
+    // notification schedule once), appends about 50 analytics lines, and lasts about a second and
+    // a half from launch to exit; later runs a little less.
+    private const int StoreWrites = 35;
+    private const int LogAppends = 50;
+    private const double LatestSeconds = 1.5;
 
     public static KillPlan Draw(Random random)
     {
