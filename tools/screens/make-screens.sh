@@ -9,6 +9,9 @@ run=()
 [ -n "${DISPLAY:-}" ] || run=(xvfb-run -a -s "-screen 0 1280x1024x24")
 out=docs/screens
 mkdir -p "$out"
+# A few windows at a time: the loading scene waits for the home scene's pictures, and a machine
+# drawing dozens of windows in software GL decodes them so slowly that the scripts' taps miss.
+room() { while [ "$(jobs -rp | wc -l)" -ge "${AT_ONCE:-3}" ]; do sleep 0.3; done; }
 shoot() { # name exit-after [script [prefs]]: the game's own screens, with ad networks that never fill
   local data; data=$(mktemp -d)
   echo '{"fillRate":0}' > "$data/ads.json"
@@ -17,7 +20,7 @@ shoot() { # name exit-after [script [prefs]]: the game's own screens, with ad ne
   local args=(--data-dir "$data" --exit-after "$2" --screenshot "$out/$1.png" --log-level warning --consent accept)
   [ $# -ge 3 ] && args+=(--script "tools/screens/$3")
   read -ra extra <<< "${EXTRA:-}" && args+=("${extra[@]}") # more options: EXTRA="--liquid mask-follow" shoot ...
-  "${run[@]}" "${exe[@]}" "${args[@]}" >/dev/null 2>&1 &
+  room; "${run[@]}" "${exe[@]}" "${args[@]}" >/dev/null 2>&1 &
 }
 shoot_ads() { # name exit-after [script]: with the test ad networks filling every request at once
   local data; data=$(mktemp -d)
@@ -25,7 +28,7 @@ shoot_ads() { # name exit-after [script]: with the test ad networks filling ever
   local args=(--data-dir "$data" --exit-after "$2" --screenshot "$out/$1.png" --log-level warning)
   [ "$1" = ads-consent ] || args+=(--consent accept)
   [ $# -ge 3 ] && args+=(--script "tools/screens/$3")
-  "${run[@]}" "${exe[@]}" "${args[@]}" >/dev/null 2>&1 &
+  room; "${run[@]}" "${exe[@]}" "${args[@]}" >/dev/null 2>&1 &
 }
 shoot loading 4
 shoot home 10.5
@@ -72,6 +75,7 @@ shoot_pressing() { # name exit-after ads-json key-at key [script]: a key pressed
   [ $# -ge 6 ] && game+=" --script tools/screens/$6"
   # Held for a fifth of a second, so a frame sees it down whatever the frame rate.
   local hands="sleep $4; xdotool mousemove 640 512; sleep 0.5; xdotool keydown $5; sleep 0.2; xdotool keyup $5"
+  room
   if [ ${#run[@]} -gt 0 ]; then "${run[@]}" bash -c "$game & $hands; wait" >/dev/null 2>&1 &
   else bash -c "$game & $hands; wait" >/dev/null 2>&1 & fi
 }
