@@ -53,9 +53,6 @@ internal sealed class BodyRegistry
     /// <summary>Where the trigger scan finds what overlaps what; a collider leaves it when it leaves its body.</summary>
     public ScanGrid Grid { get; } = new();
 
-    /// <summary>Enabled colliders, in no particular order.</summary>
-    public List<Collider2D> Colliders => _colliders;
-
     public void AddBody(Body2D body) => _pendingBodies.Add(body.Bridge!);
 
     public void RemoveBody(Body2D body)
