@@ -14,6 +14,7 @@ namespace JuiceTilt.Engine;
 internal sealed class SolidPairFinder : IBroadPhase
 {
     private const int Unqueued = -1;
+    private const float MaxDrift = 1f;
 
     private readonly DynamicTree<FixtureProxy> _tree = new();
     private readonly BroadPhaseQueryCallback _pairCandidate;
@@ -51,7 +52,15 @@ internal sealed class SolidPairFinder : IBroadPhase
 
     public void MoveProxy(int proxyId, ref AABB aabb, AetherVector2 displacement)
     {
-        if (_tree.MoveProxy(proxyId, ref aabb, displacement) && !IsTrigger(proxyId)) Queue(proxyId);
+        if (!IsTrigger(proxyId))
+        {
+            if (_tree.MoveProxy(proxyId, ref aabb, displacement)) Queue(proxyId);
+            return;
+        }
+        // A trigger is placed where its transform says, which tells the tree of no motion, so a
+        // rising bubble would outgrow its loose box every few steps. Its box is stretched ahead by
+        // the way it went since the box was made instead, as the library does for moving bodies.
+        _tree.MoveProxy(proxyId, ref aabb, displacement == AetherVector2.Zero ? Drift(proxyId, ref aabb) : displacement);
     }
 
     public void TouchProxy(int proxyId) => Queue(proxyId);
@@ -99,6 +108,14 @@ internal sealed class SolidPairFinder : IBroadPhase
         (int low, int high) = proxyId < _looker ? (proxyId, _looker) : (_looker, proxyId);
         _pairs[_pairCount++] = ((long)high << 32) | (uint)low;
         return true;
+    }
+
+    /// <summary>From the centre of the shape's loose box to that of its new bounds; nothing for a jump too long to be a drift.</summary>
+    private AetherVector2 Drift(int proxyId, ref AABB aabb)
+    {
+        _tree.GetFatAABB(proxyId, out AABB loose);
+        AetherVector2 drift = aabb.Center - loose.Center;
+        return drift.LengthSquared() <= MaxDrift * MaxDrift ? drift : AetherVector2.Zero;
     }
 
     private bool IsTrigger(int proxyId) => _tree.GetUserData(proxyId).Fixture.IsSensor;
