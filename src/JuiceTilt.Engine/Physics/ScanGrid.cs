@@ -44,7 +44,11 @@ internal sealed class ScanGrid
         int x0 = Cell(box.LowerBound.X), y0 = Cell(box.LowerBound.Y);
         int x1 = Cell(box.UpperBound.X), y1 = Cell(box.UpperBound.Y);
         bool large = (long)(x1 - x0 + 1) * (y1 - y0 + 1) > MaxCells;
-        if (g.Placed && g.Bucket == bucket && g.IsLarge == large && (large || (g.X0 == x0 && g.Y0 == y0 && g.X1 == x1 && g.Y1 == y1))) return;
+        if (g.Placed && g.Bucket == bucket && g.IsLarge == large)
+        {
+            if (!large) Shift(c, ref g, x0, y0, x1, y1);
+            return;
+        }
         Remove(c);
         g.Placed = true;
         g.Bucket = bucket;
@@ -57,6 +61,27 @@ internal sealed class ScanGrid
         {
             for (int y = y0; y <= y1; y++) CellAt(bucket, x, y).Add(c);
         }
+    }
+
+    /// <summary>A small collider moved within its bucket: it leaves only the cells it no longer covers and joins only the new ones.</summary>
+    private void Shift(Collider2D c, ref GridPlace g, int x0, int y0, int x1, int y1)
+    {
+        if (g.X0 == x0 && g.Y0 == y0 && g.X1 == x1 && g.Y1 == y1) return;
+        for (int x = g.X0; x <= g.X1; x++)
+        {
+            for (int y = g.Y0; y <= g.Y1; y++)
+            {
+                if (x < x0 || x > x1 || y < y0 || y > y1) Leave(g.Bucket, x, y, c);
+            }
+        }
+        for (int x = x0; x <= x1; x++)
+        {
+            for (int y = y0; y <= y1; y++)
+            {
+                if (x < g.X0 || x > g.X1 || y < g.Y0 || y > g.Y1) CellAt(g.Bucket, x, y).Add(c);
+            }
+        }
+        (g.X0, g.Y0, g.X1, g.Y1) = (x0, y0, x1, y1);
     }
 
     public void Remove(Collider2D c)

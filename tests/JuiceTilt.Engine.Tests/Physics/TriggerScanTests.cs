@@ -168,4 +168,27 @@ public class TriggerScanTests
 
         Assert.Equal(hears ? 10 : 0, heard.Count("stay:partner"));
     }
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.6f)]
+    public void A_small_trigger_crossing_the_grid_past_small_boxes_meets_each_in_turn(float climb)
+    {
+        using var t = new TestRuntime();
+        for (int i = 0; i < 8; i++) PhysicsKit.Zone(t.Runtime, $"box{i}", new Vector2(i, i * climb), new Vector2(0.2f, 0.2f), trigger: false);
+        SceneObject bubble = t.Runtime.Create("bubble", active: false);
+        CircleCollider2D round = bubble.AddComponent<CircleCollider2D>();
+        round.Radius = 0.1f;
+        round.IsTrigger = true;
+        bubble.SetActive(true);
+        var journal = new List<string>();
+        TriggerJournal heard = PhysicsKit.Listen(round, journal, "bubble");
+
+        // From x = -1 to 9 at 0.05 a step, along the row of boxes, over cells of half a unit.
+        PhysicsKit.Run(t, 4f, i => bubble.Transform.Position = new Vector3(-1f + 0.05f * i, (-1f + 0.05f * i) * climb, 0f));
+
+        string[] expected = [.. Enumerable.Range(0, 8).SelectMany(i => new[] { $"bubble.enter:box{i}", $"bubble.exit:box{i}" })];
+        Assert.Equal(expected, journal.Where(e => !e.Contains("stay")));
+        int[] stays = [.. Enumerable.Range(0, 8).Select(i => heard.Count($"stay:box{i}"))];
+        Assert.All(stays, n => Assert.InRange(n, 5, 10));
+    }
 }
