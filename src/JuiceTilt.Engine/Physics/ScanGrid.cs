@@ -127,14 +127,14 @@ internal sealed class ScanGrid
     /// <summary>The buckets of the layers the looker's layer meets: their triggers, and their solid colliders too when the looker is a trigger.</summary>
     private static ulong Partners(Collider2D looker)
     {
-        uint meets = (uint)looker.Fixture!.CollidesWith;
-        ulong buckets = 0;
-        for (; meets != 0; meets &= meets - 1)
-        {
-            int layer = BitOperations.TrailingZeroCount(meets);
-            buckets |= (looker.IsTrigger ? 3UL : 2UL) << (layer << 1);
-        }
-        return buckets;
+        // Spreads layer bit n to bit 2n, the bucket of that layer's solid colliders; its triggers sit one above.
+        ulong solids = (uint)looker.Fixture!.CollidesWith;
+        solids = (solids | (solids << 16)) & 0x0000FFFF0000FFFFUL;
+        solids = (solids | (solids << 8)) & 0x00FF00FF00FF00FFUL;
+        solids = (solids | (solids << 4)) & 0x0F0F0F0F0F0F0F0FUL;
+        solids = (solids | (solids << 2)) & 0x3333333333333333UL;
+        solids = (solids | (solids << 1)) & 0x5555555555555555UL;
+        return looker.IsTrigger ? solids * 3 : solids << 1;
     }
 
     private void GatherCells(int bucket, ref GridPlace g, long look, List<Collider2D> found)
