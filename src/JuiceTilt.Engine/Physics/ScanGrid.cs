@@ -17,6 +17,7 @@ internal sealed class ScanGrid
 {
     private const float CellSize = 0.5f;
     private const int MaxCells = 64;
+    private const int MembersPerCell = 4;
 
     private readonly Dictionary<long, List<Collider2D>> _cells = new(256);
     private readonly ScanBucket[] _buckets = new ScanBucket[64];
@@ -112,7 +113,9 @@ internal sealed class ScanGrid
         {
             int index = BitOperations.TrailingZeroCount(open);
             ScanBucket bucket = _buckets[index];
-            if (g.IsLarge)
+            // Reading a few members straight is cheaper than looking their cells up, and a large
+            // looker would cover most cells anyway.
+            if (g.IsLarge || bucket.Members.Count <= MembersPerCell * (long)(g.X1 - g.X0 + 1) * (g.Y1 - g.Y0 + 1))
             {
                 List<Collider2D> members = bucket.Members;
                 for (int i = 0; i < members.Count; i++) Offer(members[i], ref g.Box, look, found);
