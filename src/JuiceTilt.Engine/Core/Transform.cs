@@ -39,6 +39,9 @@ public class Transform
     /// <summary>Enabled colliders on this object: while there are any, the physics world hears of every move.</summary>
     internal int EnabledColliders;
 
+    /// <summary>Every enabled collider on this object already waits among the physics world's moved ones, so a further move need not be told.</summary>
+    internal bool CollidersQueued;
+
     public virtual Vector3 LocalPosition
     {
         get => _localPosition;
