@@ -4,7 +4,8 @@ namespace JuiceTilt.Engine;
 
 /// <summary>
 /// Placement of a scene object: local position, rotation and scale relative to its parent.
-/// World values are derived through the parent chain and cached until something above changes;
+/// World values (placement, turn and scale) are derived through the parent chain and cached until
+/// something above changes;
 /// the inverse is worked out on first use after a change, so placing many objects in world
 /// coordinates under one parent inverts its matrix once.
 /// </summary>
@@ -16,6 +17,8 @@ public class Transform
     private Vector3 _localScale = Vector3.One;
     private Matrix4x4 _localToWorld = Matrix4x4.Identity;
     private Matrix4x4 _worldToLocal = Matrix4x4.Identity;
+    private Quaternion _rotation = Quaternion.Identity;
+    private Vector3 _lossyScale = Vector3.One;
     private bool _dirty = true;
     private bool _inverseStale = true;
 
@@ -35,6 +38,9 @@ public class Transform
 
     /// <summary>Enabled colliders on this object: while there are any, the physics world hears of every move.</summary>
     internal int EnabledColliders;
+
+    /// <summary>Every enabled collider on this object already waits among the physics world's moved ones, so a further move need not be told.</summary>
+    internal bool CollidersQueued;
 
     public virtual Vector3 LocalPosition
     {
@@ -86,6 +92,9 @@ public class Transform
                     * Matrix4x4.CreateFromQuaternion(_localRotation)
                     * Matrix4x4.CreateTranslation(LocalPosition);
                 _localToWorld = Parent == null ? local : local * Parent.LocalToWorld;
+                // The parent's are up to date now too, so the world turn and scale cost one step each.
+                _rotation = Parent == null ? _localRotation : Quaternion.Normalize(Parent._rotation * _localRotation);
+                _lossyScale = Parent == null ? _localScale : _localScale * Parent._lossyScale;
                 _dirty = false;
                 _inverseStale = true;
             }
@@ -116,7 +125,11 @@ public class Transform
     public Quaternion Rotation
     {
         // System.Numerics multiplies in Hamilton order: the right-hand rotation is applied first.
-        get => Parent == null ? _localRotation : Quaternion.Normalize(Parent.Rotation * _localRotation);
+        get
+        {
+            if (_dirty) _ = LocalToWorld;
+            return _rotation;
+        }
         set => LocalRotation = Parent == null ? value : Quaternion.Inverse(Parent.Rotation) * value;
     }
 
@@ -127,7 +140,14 @@ public class Transform
     }
 
     /// <summary>The world scale, ignoring any skew from rotated parents.</summary>
-    public Vector3 LossyScale => Parent == null ? _localScale : _localScale * Parent.LossyScale;
+    public Vector3 LossyScale
+    {
+        get
+        {
+            if (_dirty) _ = LocalToWorld;
+            return _lossyScale;
+        }
+    }
 
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
     public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);

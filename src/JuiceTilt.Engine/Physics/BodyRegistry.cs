@@ -53,9 +53,6 @@ internal sealed class BodyRegistry
     /// <summary>Where the trigger scan finds what overlaps what; a collider leaves it when it leaves its body.</summary>
     public ScanGrid Grid { get; } = new();
 
-    /// <summary>Enabled colliders, in no particular order.</summary>
-    public List<Collider2D> Colliders => _colliders;
-
     public void AddBody(Body2D body) => _pendingBodies.Add(body.Bridge!);
 
     public void RemoveBody(Body2D body)
@@ -82,6 +79,8 @@ internal sealed class BodyRegistry
         _colliders.Add(c);
         _pendingColliders.Add(c);
         c.Transform.EnabledColliders++;
+        // Not yet among the moved: the next move of its transform must queue it too.
+        c.Transform.CollidersQueued = false;
     }
 
     public void RemoveCollider(Collider2D c)
@@ -102,6 +101,9 @@ internal sealed class BodyRegistry
     /// <summary>Told by a transform with enabled colliders that it, or something above it, moved, or that its object's layer changed.</summary>
     public void Moved(Transform t)
     {
+        // A bubble is told several times a frame (its line moves, then it is put back and turned).
+        if (t.CollidersQueued) return;
+        t.CollidersQueued = true;
         IReadOnlyList<Component> components = t.Owner.Components;
         for (int i = 0; i < components.Count; i++)
         {
@@ -141,6 +143,7 @@ internal sealed class BodyRegistry
         {
             Collider2D c = _moved[i];
             c.SyncQueued = false;
+            c.Transform.CollidersQueued = false;
             if (!c.IsRegistered) continue;
             // Reading the placement leaves the transform clean, so its next move is heard again.
             _ = c.Transform.LocalToWorld;

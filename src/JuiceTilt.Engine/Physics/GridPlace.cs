@@ -2,14 +2,18 @@ using nkast.Aether.Physics2D.Collision;
 
 namespace JuiceTilt.Engine;
 
-/// <summary>Where a collider sits in the trigger scan's grid: its bounds when last placed and the cells they cover.</summary>
+/// <summary>Where a collider sits in the trigger scan's grid: its bucket, its bounds when last placed and the cells they cover.</summary>
 internal struct GridPlace
 {
     public AABB Box;
     public int X0, Y0, X1, Y1;
     public bool Placed;
 
-    /// <summary>Too big for cells: kept in the grid's list of large colliders, at <see cref="LargeIndex"/>.</summary>
+    /// <summary>The bucket of its layer and kind, and where it sits in the bucket's list of members.</summary>
+    public int Bucket;
+    public int MemberIndex;
+
+    /// <summary>Too big for cells: kept in its bucket's list of large colliders, at <see cref="LargeIndex"/>.</summary>
     public bool IsLarge;
     public int LargeIndex;
 

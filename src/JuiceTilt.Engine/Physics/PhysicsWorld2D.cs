@@ -30,9 +30,9 @@ public sealed class PhysicsWorld2D
 
     internal PhysicsWorld2D(Runtime runtime)
     {
-        _world = new World(PhysicsMath.ToAether(_gravity));
-        // Triggers are found by the trigger scan; the library's own sensor contacts would only cost.
-        _world.ContactManager.ContactFilter = static (a, b) => !a.IsSensor && !b.IsSensor;
+        // Triggers are found by the trigger scan; the library's own sensor contacts would only cost,
+        // so its broad phase never pairs them.
+        _world = new World(new SolidPairFinder()) { Gravity = PhysicsMath.ToAether(_gravity) };
         _triggers = new TriggerTracker(runtime.Log);
         Registry = new BodyRegistry(_world, _layers);
         _triggerScan = new TriggerScan(Registry, _triggers);

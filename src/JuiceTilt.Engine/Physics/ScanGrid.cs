@@ -1,55 +1,88 @@
+using System.Numerics;
 using nkast.Aether.Physics2D.Collision;
 
 namespace JuiceTilt.Engine;
 
 /// <summary>
 /// The trigger scan's own broad phase: a uniform grid of half-unit cells holding every collider
-/// in the world by its exact bounds. A bubble covers one to four cells and moves into new ones
-/// only every few dozen steps, so keeping the grid up costs little more than reading the bounds
-/// of what moved, and finding what overlaps a small shape means looking in a few short lists.
-/// Colliders spanning many cells (the liquid, the foam, the walls) are kept apart in one list
-/// that every look goes through.
+/// in the world by its exact bounds, one bucket per layer and kind (trigger or not). A bubble
+/// covers one to four cells and moves into new ones only every few dozen steps, so keeping the
+/// grid up costs little more than reading the bounds of what moved. A look goes only through the
+/// buckets that could make a pair with the looker: the layers its own meets, and among them the
+/// triggers alone unless the looker is one, so what can never pair is never read. Colliders
+/// spanning many cells (the liquid, the foam, the walls) are kept apart in their bucket's list of
+/// large ones, which every look into it goes through.
 /// </summary>
 internal sealed class ScanGrid
 {
     private const float CellSize = 0.5f;
     private const int MaxCells = 64;
+    private const int MembersPerCell = 4;
 
     private readonly Dictionary<long, List<Collider2D>> _cells = new(256);
-    private readonly List<Collider2D> _large = new(8);
+    private readonly ScanBucket[] _buckets = new ScanBucket[64];
     private readonly Stack<List<Collider2D>> _spareCells = new(64);
+    // One bit for each bucket with a member, so a look skips the empty ones without reading them.
+    private ulong _filled;
     private long _look;
 
     public ScanGrid()
     {
+        for (int i = 0; i < _buckets.Length; i++) _buckets[i] = new ScanBucket();
         // A crowded glass fills a couple of hundred cells; lists for them are made up front, so play never has to.
         for (int i = 0; i < 256; i++) _spareCells.Push(new List<Collider2D>(8));
     }
 
+    /// <summary>The bucket a collider belongs in: its layer's, among the triggers or the solid colliders.</summary>
+    public static int BucketOf(Collider2D c) => ((c.CachedLayer & 31) << 1) | (c.IsTrigger ? 1 : 0);
 
     /// <summary>Puts the collider where <paramref name="box"/> says, or moves it there.</summary>
     public void Place(Collider2D c, in AABB box)
     {
         ref GridPlace g = ref c.Grid;
         g.Box = box;
+        int bucket = BucketOf(c);
         int x0 = Cell(box.LowerBound.X), y0 = Cell(box.LowerBound.Y);
         int x1 = Cell(box.UpperBound.X), y1 = Cell(box.UpperBound.Y);
         bool large = (long)(x1 - x0 + 1) * (y1 - y0 + 1) > MaxCells;
-        if (g.Placed && g.IsLarge == large && (large || (g.X0 == x0 && g.Y0 == y0 && g.X1 == x1 && g.Y1 == y1))) return;
-        Remove(c);
-        g.Placed = true;
-        g.IsLarge = large;
-        if (large)
+        if (g.Placed && g.Bucket == bucket && g.IsLarge == large)
         {
-            g.LargeIndex = _large.Count;
-            _large.Add(c);
+            if (!large) Shift(c, ref g, x0, y0, x1, y1);
             return;
         }
+        Remove(c);
+        g.Placed = true;
+        g.Bucket = bucket;
+        g.IsLarge = large;
+        _buckets[bucket].Join(c, large);
+        _filled |= 1UL << bucket;
+        if (large) return;
         (g.X0, g.Y0, g.X1, g.Y1) = (x0, y0, x1, y1);
         for (int x = x0; x <= x1; x++)
         {
-            for (int y = y0; y <= y1; y++) CellAt(x, y).Add(c);
+            for (int y = y0; y <= y1; y++) CellAt(bucket, x, y).Add(c);
         }
+    }
+
+    /// <summary>A small collider moved within its bucket: it leaves only the cells it no longer covers and joins only the new ones.</summary>
+    private void Shift(Collider2D c, ref GridPlace g, int x0, int y0, int x1, int y1)
+    {
+        if (g.X0 == x0 && g.Y0 == y0 && g.X1 == x1 && g.Y1 == y1) return;
+        for (int x = g.X0; x <= g.X1; x++)
+        {
+            for (int y = g.Y0; y <= g.Y1; y++)
+            {
+                if (x < x0 || x > x1 || y < y0 || y > y1) Leave(g.Bucket, x, y, c);
+            }
+        }
+        for (int x = x0; x <= x1; x++)
+        {
+            for (int y = y0; y <= y1; y++)
+            {
+                if (x < g.X0 || x > g.X1 || y < g.Y0 || y > g.Y1) CellAt(g.Bucket, x, y).Add(c);
+            }
+        }
+        (g.X0, g.Y0, g.X1, g.Y1) = (x0, y0, x1, y1);
     }
 
     public void Remove(Collider2D c)
@@ -57,56 +90,79 @@ internal sealed class ScanGrid
         ref GridPlace g = ref c.Grid;
         if (!g.Placed) return;
         g.Placed = false;
-        if (g.IsLarge)
-        {
-            Collider2D last = _large[^1];
-            _large[g.LargeIndex] = last;
-            last.Grid.LargeIndex = g.LargeIndex;
-            _large.RemoveAt(_large.Count - 1);
-            return;
-        }
+        ScanBucket bucket = _buckets[g.Bucket];
+        bucket.Leave(c);
+        if (bucket.Members.Count == 0) _filled &= ~(1UL << g.Bucket);
+        if (g.IsLarge) return;
         for (int x = g.X0; x <= g.X1; x++)
         {
-            for (int y = g.Y0; y <= g.Y1; y++) Leave(x, y, c);
+            for (int y = g.Y0; y <= g.Y1; y++) Leave(g.Bucket, x, y, c);
         }
     }
 
     /// <summary>
-    /// Every placed collider whose bounds may overlap those of <paramref name="looker"/>, once each,
-    /// into <paramref name="found"/>; a large looker goes through <paramref name="all"/> instead of the cells.
+    /// Every placed collider that could make a trigger pair with <paramref name="looker"/> (by layer
+    /// and kind) and whose bounds may overlap its own, once each, into <paramref name="found"/>.
     /// </summary>
-    public void Gather(Collider2D looker, List<Collider2D> all, List<Collider2D> found)
+    public void Gather(Collider2D looker, List<Collider2D> found)
     {
         long look = ++_look;
         ref GridPlace g = ref looker.Grid;
-        looker.Grid.MetInLook = look;
-        if (g.IsLarge)
+        g.MetInLook = look;
+        for (ulong open = Partners(looker) & _filled; open != 0; open &= open - 1)
         {
-            for (int i = 0; i < all.Count; i++) Offer(all[i], ref g.Box, look, found);
-            return;
+            int index = BitOperations.TrailingZeroCount(open);
+            ScanBucket bucket = _buckets[index];
+            // Reading a few members straight is cheaper than looking their cells up, and a large
+            // looker would cover most cells anyway.
+            if (g.IsLarge || bucket.Members.Count <= MembersPerCell * (long)(g.X1 - g.X0 + 1) * (g.Y1 - g.Y0 + 1))
+            {
+                List<Collider2D> members = bucket.Members;
+                for (int i = 0; i < members.Count; i++) Offer(members[i], ref g.Box, look, found);
+                continue;
+            }
+            if (bucket.InCells > 0) GatherCells(index, ref g, look, found);
+            List<Collider2D> large = bucket.Large;
+            for (int i = 0; i < large.Count; i++) Offer(large[i], ref g.Box, look, found);
         }
+    }
+
+    /// <summary>The buckets of the layers the looker's layer meets: their triggers, and their solid colliders too when the looker is a trigger.</summary>
+    private static ulong Partners(Collider2D looker)
+    {
+        // Spreads layer bit n to bit 2n, the bucket of that layer's solid colliders; its triggers sit one above.
+        ulong solids = (uint)looker.Fixture!.CollidesWith;
+        solids = (solids | (solids << 16)) & 0x0000FFFF0000FFFFUL;
+        solids = (solids | (solids << 8)) & 0x00FF00FF00FF00FFUL;
+        solids = (solids | (solids << 4)) & 0x0F0F0F0F0F0F0F0FUL;
+        solids = (solids | (solids << 2)) & 0x3333333333333333UL;
+        solids = (solids | (solids << 1)) & 0x5555555555555555UL;
+        return looker.IsTrigger ? solids * 3 : solids << 1;
+    }
+
+    private void GatherCells(int bucket, ref GridPlace g, long look, List<Collider2D> found)
+    {
         for (int x = g.X0; x <= g.X1; x++)
         {
             for (int y = g.Y0; y <= g.Y1; y++)
             {
-                if (!_cells.TryGetValue(Key(x, y), out List<Collider2D>? cell)) continue;
+                if (!_cells.TryGetValue(Key(bucket, x, y), out List<Collider2D>? cell)) continue;
                 for (int i = 0; i < cell.Count; i++) Offer(cell[i], ref g.Box, look, found);
             }
         }
-        for (int i = 0; i < _large.Count; i++) Offer(_large[i], ref g.Box, look, found);
     }
 
     private static void Offer(Collider2D c, ref AABB box, long look, List<Collider2D> found)
     {
         ref GridPlace g = ref c.Grid;
-        if (!g.Placed || g.MetInLook == look) return;
+        if (g.MetInLook == look) return;
         g.MetInLook = look;
         if (AABB.TestOverlap(ref g.Box, ref box)) found.Add(c);
     }
 
-    private List<Collider2D> CellAt(int x, int y)
+    private List<Collider2D> CellAt(int bucket, int x, int y)
     {
-        long key = Key(x, y);
+        long key = Key(bucket, x, y);
         if (!_cells.TryGetValue(key, out List<Collider2D>? cell))
         {
             cell = _spareCells.Count > 0 ? _spareCells.Pop() : new List<Collider2D>(8);
@@ -116,9 +172,9 @@ internal sealed class ScanGrid
     }
 
     // Only cells with something in them are kept, so shapes drifting across the world reuse the same few lists.
-    private void Leave(int x, int y, Collider2D c)
+    private void Leave(int bucket, int x, int y, Collider2D c)
     {
-        long key = Key(x, y);
+        long key = Key(bucket, x, y);
         List<Collider2D> cell = _cells[key];
         int i = cell.IndexOf(c);
         cell[i] = cell[^1];
@@ -131,5 +187,6 @@ internal sealed class ScanGrid
     // A shape thrown far off (or to no place at all) lands in the outermost cells instead of overflowing.
     private static int Cell(float v) => float.IsNaN(v) ? 0 : (int)MathF.Floor(Math.Clamp(v, -1e6f, 1e6f) / CellSize);
 
-    private static long Key(int x, int y) => ((long)x << 32) | (uint)y;
+    // Cells reach two million each way, within 24 bits; the bucket takes the bits above.
+    private static long Key(int bucket, int x, int y) => ((long)bucket << 48) | ((long)(x & 0xFFFFFF) << 24) | (uint)(y & 0xFFFFFF);
 }

@@ -15,8 +15,8 @@ namespace JuiceTilt.Engine;
 /// stale once a body has moved.
 /// A scan costs what moved: a pair in which neither side moved (nor joined a body, nor changed
 /// layer) keeps last step's answer, so only the colliders of bodies that moved are placed anew in
-/// the scan's grid and look there for what their bounds overlap, and each pair they find with a
-/// trigger in it is tested once. Where a polygon trigger leads the test, its faces rule out
+/// the scan's grid and look there for what their bounds overlap among the layers theirs meets,
+/// and each pair they find with a trigger in it is tested once. Where a polygon trigger leads the test, its faces rule out
 /// whatever lies clearly outside it.
 /// </summary>
 internal sealed class TriggerScan
@@ -98,12 +98,13 @@ internal sealed class TriggerScan
     private void LookAround(Collider2D a)
     {
         _found.Clear();
-        _registry.Grid.Gather(a, _registry.Colliders, _found);
+        // The grid offers only what could pair with it: layers it meets, and a trigger on one side.
+        _registry.Grid.Gather(a, _found);
         for (int i = 0; i < _found.Count; i++)
         {
             Collider2D b = _found[i];
             // A collider that has looked around already found every pair it is in.
-            if ((!a.IsTrigger && !b.IsTrigger) || b.LookedInScan == -_scan || a.Attached == b.Attached || a.SceneObject == b.SceneObject) continue;
+            if (b.LookedInScan == -_scan || a.Attached == b.Attached || a.SceneObject == b.SceneObject) continue;
             if (LayerMatrix.Accepts(a.Fixture!, b.Fixture!) && PairTouches(a, b)) _tracker.Touch(a, b);
         }
         a.LookedInScan = -_scan;

@@ -25,10 +25,23 @@ public sealed class BubbleSource : Component
         Vector2 at = -up * lowest;
         if (line.AnchoredPosition == at && line.LocalRotation == turn) return;
 
+        // The line's own turn is read once on each side of the move rather than once per bubble:
+        // a bubble's world turn is the line's times its own, and back again.
         _kept.Clear();
-        for (int i = 0; i < Transform.ChildCount; i++) _kept.Add((Transform.GetChild(i).Position, Transform.GetChild(i).Rotation));
+        Quaternion before = Transform.Rotation;
+        for (int i = 0; i < Transform.ChildCount; i++)
+        {
+            Transform bubble = Transform.GetChild(i);
+            _kept.Add((bubble.Position, Quaternion.Normalize(before * bubble.LocalRotation)));
+        }
         line.AnchoredPosition = at;
         line.LocalRotation = turn;
-        for (int i = 0; i < Transform.ChildCount; i++) (Transform.GetChild(i).Position, Transform.GetChild(i).Rotation) = _kept[i];
+        Quaternion undo = Quaternion.Inverse(Transform.Rotation);
+        for (int i = 0; i < Transform.ChildCount; i++)
+        {
+            Transform bubble = Transform.GetChild(i);
+            bubble.Position = _kept[i].Position;
+            bubble.LocalRotation = undo * _kept[i].Rotation;
+        }
     }
 }

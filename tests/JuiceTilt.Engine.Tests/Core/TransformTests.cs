@@ -101,4 +101,39 @@ public class TransformTests
         canvas.RectTransform.SizeDelta = new Vector2(1080, 2400);
         Near(new Vector3(0, -1100, 0), bar.Transform.Position);
     }
+    [Theory]
+    [InlineData("grandparent")]
+    [InlineData("parent")]
+    [InlineData("both")]
+    [InlineData("reparented")]
+    public void A_grandchild_read_once_turns_and_scales_with_every_change_above_it(string change)
+    {
+        using var t = new TestRuntime();
+        SceneObject top = t.Runtime.Create("top");
+        SceneObject other = t.Runtime.Create("other");
+        other.Transform.LocalRotation = Angles.FromZ(-40);
+        other.Transform.LocalScale = new Vector3(0.5f, 0.5f, 1f);
+        SceneObject middle = SceneObject.Create("middle", top.Transform);
+        SceneObject leaf = SceneObject.Create("leaf", middle.Transform);
+        middle.Transform.LocalRotation = Angles.FromZ(10);
+        leaf.Transform.LocalRotation = Angles.FromZ(5);
+        Assert.Equal(15f, leaf.Transform.EulerAngles.Z, 3);
+        Assert.Equal(1f, leaf.Transform.LossyScale.X, 5);
+
+        // The parent is left unread between two changes, as a tween turning it every frame would.
+        if (change is "grandparent" or "both") top.Transform.LocalRotation = Angles.FromZ(30);
+        if (change is "parent" or "both") middle.Transform.LocalScale = new Vector3(3f, 3f, 1f);
+        if (change == "both") top.Transform.LocalRotation = Angles.FromZ(60);
+        if (change == "reparented") middle.Transform.SetParent(other.Transform, keepWorld: false);
+
+        (float angle, float scale) = change switch
+        {
+            "grandparent" => (45f, 1f),
+            "parent" => (15f, 3f),
+            "both" => (75f, 3f),
+            _ => (335f, 0.5f),
+        };
+        Assert.Equal(angle, leaf.Transform.EulerAngles.Z, 3);
+        Assert.Equal(scale, leaf.Transform.LossyScale.X, 5);
+    }
 }

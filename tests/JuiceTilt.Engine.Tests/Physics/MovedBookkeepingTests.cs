@@ -132,6 +132,31 @@ public class MovedBookkeepingTests
         Assert.Equal(2, heard.Count("enter:drop"));
     }
 
+    [Fact]
+    public void A_collider_enabled_and_brought_in_between_two_moves_of_its_object_follows_the_second()
+    {
+        using var t = new TestRuntime();
+        BoxCollider2D zone = PhysicsKit.Zone(t.Runtime, "zone", new Vector2(5f, 0f), new Vector2(1f, 1f));
+        TriggerJournal heard = PhysicsKit.Listen(zone, [], "zone");
+        CircleCollider2D first = Drop(t.Runtime, "drop", Vector2.Zero);
+        CircleCollider2D second = first.SceneObject.AddComponent<CircleCollider2D>();
+        second.Radius = 0.2f;
+        second.IsTrigger = true;
+        second.Enabled = false;
+        PhysicsKit.Run(t, 0.1f);
+
+        // The first move queues the object's one enabled collider; the query brings the second in
+        // where the object then stands; the second move must reach both.
+        first.Transform.Position = new Vector3(1f, 0f, 0f);
+        second.Enabled = true;
+        Assert.NotNull(t.Runtime.Physics.OverlapPoint(new Vector2(1f, 0f)));
+        first.Transform.Position = new Vector3(5f, 0f, 0f);
+        PhysicsKit.Run(t, 0.02f);
+
+        Assert.Null(t.Runtime.Physics.OverlapPoint(new Vector2(1f, 0f)));
+        Assert.Equal(2, heard.Count("enter:drop"));
+    }
+
     [Theory]
     [InlineData("teleported into the zone")]
     [InlineData("grown past the grid's cells")]

@@ -130,4 +130,65 @@ public class TriggerScanTests
 
         Assert.Equal(touches ? 1 : 0, heard.Count("enter:drop"));
     }
+    [Theory]
+    [InlineData(8, true, 0.4f, "", true)]
+    [InlineData(8, true, 40f, "", true)]
+    [InlineData(8, false, 0.4f, "", true)]
+    [InlineData(9, true, 0.4f, "", false)]
+    [InlineData(0, true, 40f, "", false)]
+    [InlineData(0, false, 0.4f, "", false)]
+    [InlineData(0, true, 0.4f, "to the met layer", true)]
+    [InlineData(8, true, 0.4f, "to solid", true)]
+    [InlineData(8, true, 40f, "to the bubble layer", false)]
+    public void A_moving_trigger_whose_layer_meets_one_other_hears_only_that_one(int layer, bool trigger, float width, string change, bool hears)
+    {
+        using var t = new TestRuntime();
+        // Layer 9 plays the bubbles: it meets layer 8 (the foam) and nothing else, itself included.
+        for (int other = 0; other < 32; other++) t.Runtime.Physics.SetLayerCollision(9, other, other == 8);
+        BoxCollider2D partner = PhysicsKit.Zone(t.Runtime, "partner", Vector2.Zero, new Vector2(width, 0.4f), trigger);
+        partner.SceneObject.Layer = layer;
+        SceneObject bubble = t.Runtime.Create("bubble", active: false);
+        bubble.Layer = 9;
+        CircleCollider2D round = bubble.AddComponent<CircleCollider2D>();
+        round.Radius = 0.1f;
+        round.IsTrigger = true;
+        bubble.SetActive(true);
+        TriggerJournal heard = PhysicsKit.Listen(round, [], "bubble");
+        void Drift(int i) => bubble.Transform.Position = new Vector3(0.05f * MathF.Sin(i * 0.5f), 0f, 0f);
+        PhysicsKit.Run(t, 0.2f, Drift);
+
+        switch (change)
+        {
+            case "to the met layer": partner.SceneObject.Layer = 8; break;
+            case "to solid": partner.IsTrigger = false; break;
+            case "to the bubble layer": partner.SceneObject.Layer = 9; break;
+        }
+        heard.Journal.Clear();
+        PhysicsKit.Run(t, 0.2f, Drift);
+
+        Assert.Equal(hears ? 10 : 0, heard.Count("stay:partner"));
+    }
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.6f)]
+    public void A_small_trigger_crossing_the_grid_past_small_boxes_meets_each_in_turn(float climb)
+    {
+        using var t = new TestRuntime();
+        for (int i = 0; i < 8; i++) PhysicsKit.Zone(t.Runtime, $"box{i}", new Vector2(i, i * climb), new Vector2(0.2f, 0.2f), trigger: false);
+        SceneObject bubble = t.Runtime.Create("bubble", active: false);
+        CircleCollider2D round = bubble.AddComponent<CircleCollider2D>();
+        round.Radius = 0.1f;
+        round.IsTrigger = true;
+        bubble.SetActive(true);
+        var journal = new List<string>();
+        TriggerJournal heard = PhysicsKit.Listen(round, journal, "bubble");
+
+        // From x = -1 to 9 at 0.05 a step, along the row of boxes, over cells of half a unit.
+        PhysicsKit.Run(t, 4f, i => bubble.Transform.Position = new Vector3(-1f + 0.05f * i, (-1f + 0.05f * i) * climb, 0f));
+
+        string[] expected = [.. Enumerable.Range(0, 8).SelectMany(i => new[] { $"bubble.enter:box{i}", $"bubble.exit:box{i}" })];
+        Assert.Equal(expected, journal.Where(e => !e.Contains("stay")));
+        int[] stays = [.. Enumerable.Range(0, 8).Select(i => heard.Count($"stay:box{i}"))];
+        Assert.All(stays, n => Assert.InRange(n, 5, 10));
+    }
 }
