@@ -10,10 +10,10 @@ namespace JuiceTilt.Engine;
 /// </summary>
 public static class SizedFile
 {
-    /// <summary>The player's stores: preferences and saves.</summary>
+    /// <summary>Everything read through the store file: preferences, saves and the window's place.</summary>
     public const long StoreLimit = 4 << 20;
 
-    /// <summary>Settings files: ad and remote settings, the notification schedule, the window.</summary>
+    /// <summary>Settings files: ad and remote settings, the notification schedule.</summary>
     public const long SettingsLimit = 1 << 20;
 
     /// <summary>The shipped catalogues of juices, toppings and backgrounds.</summary>
