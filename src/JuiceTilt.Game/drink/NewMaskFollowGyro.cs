@@ -4,8 +4,8 @@
 /// screen's height in 10 s, then follows the device's turns; as the juice tips, its foot snaps to
 /// the low corner (<see cref="snap"/>) and gravity points there. The drinking zone drinks it
 /// down; at 126 pixels or less it asks for the "drink_done" interstitial, once a glass, and the
-/// glass is done when that completes; a shake of the empty glass refills it. A device turning not at all (no gyroscope) keeps the
-/// juice upright.
+/// glass is done when that completes; a shake of the empty glass refills it. A device turning not
+/// at all (no gyroscope) keeps the juice upright.
 /// States: filling (<see cref="isRestarting"/>: untilted), live, empty (<see cref="isRestart"/>).
 /// </summary>
 public sealed class NewMaskFollowGyro : Component
