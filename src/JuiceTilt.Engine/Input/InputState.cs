@@ -8,7 +8,9 @@ namespace JuiceTilt.Engine;
 /// the focused button, the accelerometer (g, device axes: x right, y up, z out of the
 /// screen; upright is (0, -1, 0)) and the gyroscope. The host or the input script writes raw
 /// values at any time; <see cref="BeginFrame"/> latches them so a whole frame sees one reading,
-/// and measures the gyroscope's rates from how far its attitude turned during the frame.
+/// and measures the gyroscope's rates from how far its attitude turned during the frame. The
+/// pointer is read twice: by the UI as it is, and by the game as the covers (<see cref="InputCover"/>)
+/// leave it, so nothing reaches the game under a full-screen ad or dialog.
 /// </summary>
 public sealed class InputState
 {
@@ -19,11 +21,24 @@ public sealed class InputState
     private bool _rawBack;
     private MenuKeys _rawMenuKeys;
     private int _shakeFrame = ShakePattern.Length;
+    private int _covers;
+    private bool _pressCovered;
+    private bool _heldAtLatch;
 
     public Vector2 PointerPosition { get; private set; }
+
+    /// <summary>Whether the game's pointer is held: never while a cover is up, nor for a press a cover has had.</summary>
     public bool PointerHeld { get; private set; }
     public bool PointerPressedThisFrame { get; private set; }
     public bool PointerReleasedThisFrame { get; private set; }
+
+    /// <summary>The pointer as the UI reads it, covers or not, so a cover's own buttons can be pressed.</summary>
+    internal bool UiPointerHeld { get; private set; }
+    internal bool UiPointerPressedThisFrame { get; private set; }
+    internal bool UiPointerReleasedThisFrame { get; private set; }
+
+    /// <summary>Whether a cover was up when this frame's input was read.</summary>
+    public bool IsCovered { get; private set; }
     public bool BackPressedThisFrame { get; private set; }
 
     /// <summary>The menu keys that went down since the last frame.</summary>
@@ -67,10 +82,11 @@ public sealed class InputState
     internal void BeginFrame(float deltaSeconds)
     {
         PointerPosition = RawPointerPosition;
-        PointerPressedThisFrame = _pendingPresses > 0;
-        PointerReleasedThisFrame = _pendingReleases > 0;
+        UiPointerPressedThisFrame = _pendingPresses > 0;
+        UiPointerReleasedThisFrame = _pendingReleases > 0;
         // A tap shorter than a frame still reads as held for that one frame.
-        PointerHeld = _rawHeld || PointerPressedThisFrame;
+        UiPointerHeld = _rawHeld || UiPointerPressedThisFrame;
+        LatchGamePointer();
         _pendingPresses = 0;
         _pendingReleases = 0;
         BackPressedThisFrame = _rawBack;
@@ -85,5 +101,29 @@ public sealed class InputState
             _shakeFrame++;
         }
         Gyroscope.Measure(deltaSeconds);
+    }
+
+    internal void AddCover() => _covers++;
+
+    internal void RemoveCover() => _covers--;
+
+    /// <summary>
+    /// The game's reading of the pointer: the UI's, less every press that began while a cover was
+    /// up or that was held when one came. Such a press stays the cover's until it is let go, its
+    /// release included, so a finger that closed an ad does not reach the glass on its way up.
+    /// </summary>
+    private void LatchGamePointer()
+    {
+        IsCovered = _covers > 0;
+        bool pressed = UiPointerPressedThisFrame, released = UiPointerReleasedThisFrame;
+        // A release ends the press that was down at the last frame when there was one, else this frame's own tap.
+        bool endsEarlierPress = released && _heldAtLatch;
+        bool earlierCovered = _pressCovered || IsCovered;
+        if (pressed) _pressCovered = IsCovered;
+        else if (IsCovered) _pressCovered = true;
+        PointerPressedThisFrame = pressed && !_pressCovered;
+        PointerReleasedThisFrame = released && !(endsEarlierPress ? earlierCovered : _pressCovered);
+        PointerHeld = UiPointerHeld && !_pressCovered;
+        _heldAtLatch = _rawHeld;
     }
 }

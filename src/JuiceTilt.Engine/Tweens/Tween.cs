@@ -22,7 +22,12 @@ public abstract class Tween
     public bool IsActive { get; private set; } = true;
     public bool IsComplete { get; private set; }
     internal bool InSequence { get; set; }
+
+    /// <summary>When it started playing, in game time.</summary>
     internal double CreatedAt { get; set; }
+
+    /// <summary>When it started playing, in unscaled time, which a real-time tween counts from.</summary>
+    internal double CreatedAtUnscaled { get; set; }
 
     private Action? _onComplete;
     private Action? _onUpdate;

@@ -4,7 +4,10 @@ namespace JuiceTilt.Engine;
 
 /// <summary>
 /// Plays every tween of the runtime once per frame, after routines. A tween made during a frame
-/// counts its time from that frame, so with a fixed frame time it lands on frame boundaries.
+/// counts its time from that frame, so with a fixed frame time it lands on frame boundaries. Its
+/// start is noted on both clocks, so it counts from that frame on whichever clock it runs on,
+/// chosen before or after it starts playing: a real-time tween started while the game is paused
+/// does not jump ahead by the game time it lags behind.
 /// </summary>
 public sealed class TweenEngine
 {
@@ -22,7 +25,7 @@ public sealed class TweenEngine
     /// <summary>Starts playing a tween made by hand (the helpers below already do this).</summary>
     public T Play<T>(T tween) where T : Tween
     {
-        tween.CreatedAt = tween.RealTime ? _clock.UnscaledTime : _clock.Time;
+        (tween.CreatedAt, tween.CreatedAtUnscaled) = (_clock.Time, _clock.UnscaledTime);
         _added.Add(tween);
         return tween;
     }
@@ -102,8 +105,7 @@ public sealed class TweenEngine
             Tween t = _active[i];
             if (t.IsActive && !t.InSequence)
             {
-                double now = t.RealTime ? _clock.UnscaledTime : _clock.Time;
-                t.Goto(now - t.CreatedAt);
+                t.Goto(t.RealTime ? _clock.UnscaledTime - t.CreatedAtUnscaled : _clock.Time - t.CreatedAt);
             }
             holes |= !t.IsActive || t.InSequence;
         }

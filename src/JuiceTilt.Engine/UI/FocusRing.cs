@@ -61,7 +61,7 @@ public sealed class FocusRing : Component
     protected internal override void OnFrame()
     {
         InputState input = Runtime.Input;
-        if (input.PointerPressedThisFrame) FollowPointer(input);
+        if (input.UiPointerPressedThisFrame) FollowPointer(input);
         MenuKeys keys = input.MenuKeysThisFrame;
         bool confirm = input.Confirm.PressedThisFrame;
         // Without the ring nothing needs the focus until a menu key asks for it, so a player on the

@@ -71,7 +71,7 @@ public sealed class PointerDispatcher
             Send<IPointerEnterHandler>(_hovered, static (h, e) => h.OnPointerEnter(e));
         }
 
-        if (input.PointerPressedThisFrame)
+        if (input.UiPointerPressedThisFrame)
         {
             _event.PressPosition = view;
             _event.Delta = Vector2.Zero;
@@ -82,7 +82,7 @@ public sealed class PointerDispatcher
             _dragging = null;
         }
 
-        if (input.PointerHeld && _event.Pressed != null && _dragging == null && !_event.IsDragging
+        if (input.UiPointerHeld && _event.Pressed != null && _dragging == null && !_event.IsDragging
             && Vector2.Distance(view, _event.PressPosition) > DragThreshold)
         {
             _dragging = Find<IDragHandler>(_event.Pressed);
@@ -92,9 +92,9 @@ public sealed class PointerDispatcher
                 Send<IDragBeginHandler>(_dragging, static (h, e) => h.OnDragBegin(e));
             }
         }
-        if (_dragging != null && input.PointerHeld) Send<IDragHandler>(_dragging, static (h, e) => h.OnDrag(e));
+        if (_dragging != null && input.UiPointerHeld) Send<IDragHandler>(_dragging, static (h, e) => h.OnDrag(e));
 
-        if (input.PointerReleasedThisFrame)
+        if (input.UiPointerReleasedThisFrame)
         {
             Send<IPointerUpHandler>(_down, static (h, e) => h.OnPointerUp(e));
             if (_dragging != null) Send<IDragEndHandler>(_dragging, static (h, e) => h.OnDragEnd(e));

@@ -108,7 +108,9 @@ public sealed partial class AdsManager : Component
             _timeLastCallAds = GameClock;
             Funnel(AttributionEventManager.Instance?.INTER_AVAILABLE, "inters_available", placement);
             Runtime.Log.Info("ad ready, show ad");
-            _callBackInters = actionDone;
+            // The ad's close restarts the capping only while a completion waits for it, so a
+            // request without one waits with an empty one.
+            _callBackInters = actionDone ?? (static () => { });
             _intersOnScreen = placement;
             Mediation?.Interstitial.Show(InterstitialAdUnitId, placement);
             return;

@@ -17,6 +17,13 @@ public sealed class GyroscopeMng : Component
     public const float PourRate = 0.02673f;
     private const float Gravity = 9.8f;
 
+    /// <summary>
+    /// How far either side of lying flat (|a.z| − |a.x|, in g) the dead band fades in: a device
+    /// turning between flat and on its side passes smoothly from one rule to the other, instead
+    /// of its liquid jumping by some seventy degrees as it crosses.
+    /// </summary>
+    public const float FlatFade = 0.1f;
+
     public float smoothing = 0.1f;
     public float _seedRotateByAcceletor = 1f;
     public float _speedDrink = 0.01f;
@@ -121,16 +128,23 @@ public sealed class GyroscopeMng : Component
 
     /// <summary>
     /// The liquid's target for a reading: the shortest turn of world up onto (-a.x, y', 0), where
-    /// y' is -a.y, or 1 inside the dead band |a.y| ≤ 0.1 of a device lying flat (gravity at
-    /// least as much along the screen's normal as across it). A device on its side also reads
-    /// a.y ≈ 0, but its liquid must lie along the side, so the band does not apply to it.
+    /// y' is -a.y, or 1 inside the dead band |a.y| ≤ 0.1 of a device lying flat (gravity more
+    /// along the screen's normal than across it). A device on its side also reads a.y ≈ 0, but
+    /// its liquid must lie along the side, so the band does not apply to it. Between the two,
+    /// within <see cref="FlatFade"/> of |a.z| = |a.x|, y' moves smoothly from -a.y to 1.
     /// Upright gives the identity.
     /// </summary>
     internal static Quaternion TargetFor(Vector3 a)
     {
-        bool flat = MathF.Abs(a.Z) >= MathF.Abs(a.X);
-        float y = flat && a.Y >= -0.1f && a.Y <= 0.1f ? 1f : -a.Y;
+        float y = a.Y >= -0.1f && a.Y <= 0.1f ? float.Lerp(-a.Y, 1f, FlatShare(a)) : -a.Y;
         return FromToRotation(Vector3.UnitY, Vector3.Normalize(new Vector3(-a.X, y, 0f)));
+    }
+
+    /// <summary>How much a reading lies flat: 1 from <see cref="FlatFade"/> more along the normal than across on, 0 from as much less, a smooth step between.</summary>
+    private static float FlatShare(Vector3 a)
+    {
+        float s = Math.Clamp((MathF.Abs(a.Z) - MathF.Abs(a.X) + FlatFade) / (2f * FlatFade), 0f, 1f);
+        return s * s * (3f - 2f * s);
     }
 
     private static Quaternion FromToRotation(Vector3 from, Vector3 to)

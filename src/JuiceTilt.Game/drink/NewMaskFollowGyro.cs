@@ -3,9 +3,9 @@
 /// of juice in pixels, turned by adding up the gyroscope's turning rate. It fills to 78 % of the
 /// screen's height in 10 s, then follows the device's turns; as the juice tips, its foot snaps to
 /// the low corner (<see cref="snap"/>) and gravity points there. The drinking zone drinks it
-/// down; at 126 pixels or less the glass is done once the "drink_done" interstitial completes,
-/// and a shake of the empty glass refills it. A device turning not at all (no gyroscope) keeps the
-/// juice upright.
+/// down; at 126 pixels or less it asks for the "drink_done" interstitial, once a glass, and the
+/// glass is done when that completes; a shake of the empty glass refills it. A device turning not
+/// at all (no gyroscope) keeps the juice upright.
 /// States: filling (<see cref="isRestarting"/>: untilted), live, empty (<see cref="isRestart"/>).
 /// </summary>
 public sealed class NewMaskFollowGyro : Component
@@ -43,6 +43,13 @@ public sealed class NewMaskFollowGyro : Component
     public Vector2 graTopLeft = new(-Gravity, Gravity);
     public Vector2 graTopRight = new(Gravity, Gravity);
     public float t = 1f;
+
+    /// <summary>
+    /// Whether this glass has asked for its "drink_done" interstitial. The zone drinks every
+    /// physics step, also while that ad is up and after the finish, so without it the finish (its
+    /// sound, the shake hint) would run again and again; only a refill makes a new glass to finish.
+    /// </summary>
+    private bool _isDoneAsked;
 
     private float Height => Transform.LocalScale.Y;
 
@@ -134,6 +141,7 @@ public sealed class NewMaskFollowGyro : Component
         Runtime.Log.Trace("drink", "refill");
         Runtime.Physics.Gravity = graDefault;
         isRestart = false;
+        _isDoneAsked = false;
         UIManager.Instance?.GetScreen<GameScreen>()?.ActiveShake(false);
         (snap.isBottom, snap.isTop) = (true, false);
         ScacleMask(enableGyro: false);
@@ -154,9 +162,11 @@ public sealed class NewMaskFollowGyro : Component
     /// <summary>One drain step of <paramref name="offset"/> pixels; at 126 or less the glass is done once the "drink_done" interstitial completes.</summary>
     public void DecreaseMask(float offset)
     {
+        if (_isDoneAsked) return;
         float h = Height - offset;
         if (h <= DoneHeight)
         {
+            _isDoneAsked = true;
             AdsManager.ShowInterstitialOrAct("drink_done", Finish);
             return;
         }

@@ -54,7 +54,6 @@ public sealed class ButtonScale : Component, IPointerDownHandler, IPointerUpHand
         if (_tfTarget == null) return;
         _tween?.Kill();
         float seconds = MathF.Abs(scale - _tfTarget.LocalScale.X) / _scaleSpeed;
-        // A new tween counts from the game time of its start; the delay makes it count from now in unscaled time.
-        _tween = _tfTarget.TweenScale(scale, seconds).SetRealTime().SetDelay((float)(Time.UnscaledTime - Time.Time));
+        _tween = _tfTarget.TweenScale(scale, seconds).SetRealTime();
     }
 }

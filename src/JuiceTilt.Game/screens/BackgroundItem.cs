@@ -26,7 +26,7 @@ public sealed class BackgroundItem : ItemInGameBase
             DataManager.Instance!.GetData<DataUser>()!.ChangeBg(data.id);
         }
         HapticManager.Instance?.PlayHaptic(HapticTypes.LightImpact);
-        AdsManager.Instance?.ShowInterstitial(null, "choose_BG");
+        AdsManager.Instance?.ShowInterstitial(() => { }, "choose_BG");
     }
 
     /// <summary>Offers the locked background in the unlock popup.</summary>

@@ -46,7 +46,7 @@ public sealed class ToppingItemUI : ItemInGameBase
         game.amountToppingItem += 1;
         EventManager.OnCreateTopping?.Invoke(data.id);
         HapticManager.Instance?.PlayHaptic(HapticTypes.LightImpact);
-        AdsManager.Instance?.ShowInterstitial(null, "choose_topping");
+        AdsManager.Instance?.ShowInterstitial(() => { }, "choose_topping");
     }
 
     private static bool IsDIYToppingStep() =>

@@ -24,11 +24,12 @@ internal static class AdUi
         return image;
     }
 
-    /// <summary>A dimmed full-window backdrop that keeps the pointer from everything below it.</summary>
+    /// <summary>A dimmed full-window backdrop that keeps the pointer from everything below it, the game's own readers of the pointer included.</summary>
     public static Image Blocker(Transform parent)
     {
         Image dim = Picture("Dim", parent, "ui/popup_dim", Vector2.Zero, hit: true);
         dim.SceneObject.RectTransform!.Stretch();
+        dim.SceneObject.AddComponent<InputCover>();
         return dim;
     }
 

@@ -80,6 +80,25 @@ public class TweenTests
     }
 
     [Fact]
+    public void A_real_time_tween_started_while_the_game_is_paused_counts_from_its_start()
+    {
+        using var t = new TestRuntime();
+        SceneObject o = t.Runtime.Create("o");
+        // Game time stands still while real time runs on for two seconds, as under a full-screen ad.
+        t.Runtime.Clock.TimeScale = 0f;
+        t.Frames(8);
+        // Real time is chosen once the tween already plays, as the fluent calls do.
+        o.Transform.TweenScale(2f, 1f).SetEase(Ease.Linear).SetRealTime();
+        var samples = new List<float>();
+        for (int i = 0; i < 4; i++)
+        {
+            t.Frames(1);
+            samples.Add(o.Transform.LocalScale.X);
+        }
+        Assert.Equal([1.25f, 1.5f, 1.75f, 2f], samples);
+    }
+
+    [Fact]
     public void Yoyo_loops_go_back_the_way_they_came()
     {
         using var t = new TestRuntime();

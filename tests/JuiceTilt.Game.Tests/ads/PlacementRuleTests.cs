@@ -53,6 +53,33 @@ public class PlacementRuleTests
         Assert.Equal(3, done);
     }
 
+    [Theory]
+    [InlineData("choose_topping")]
+    [InlineData("choose_BG")]
+    public void An_ad_brought_by_a_panel_tile_restarts_the_capping_when_closed(string placement)
+    {
+        using GameHost host = AdsHost.Start(AdsHost.Filling);
+        // The start's app-open ad is closed as it comes.
+        AdTestRun.TapLater(host, 8, "OnClick_CloseAd");
+        host.StartFreePlay();
+        // Past the call interval that counts from the start.
+        host.RunUntil(() => Ads.IsReadyInter() && host.Runtime.Clock.UnscaledTime > 10.5, 5);
+        ItemInGameBase tile = placement == "choose_topping"
+            ? host.Runtime.FindFirst<ToppingUI>()!.content!.GetChild(0).Owner.GetComponent<ToppingItemUI>()!
+            : host.Runtime.FindFirst<BackgroundUI>()!.content!.GetChild(3).Owner.GetComponent<BackgroundItem>()!;
+        tile.OnClick_Item();
+        host.Run(0.5);
+        Assert.True(AdTestRun.Offers(host, "OnClick_CloseAd"));
+        Close(host);
+        Assert.Equal([placement], host.Log.Traces("inters-done"));
+
+        // Past the call interval again, but well inside the thirty seconds of capping.
+        host.Run(11);
+        Ads.ShowInterstitial(() => { }, "shake_to_refill");
+        Assert.Equal("inters_call_show shake_to_refill", AdsHost.Funnel(host)[^1]);
+        Assert.False(AdTestRun.Offers(host, "OnClick_CloseAd"));
+    }
+
     [Fact]
     public void The_third_interstitial_ever_displayed_is_reported_by_its_count()
     {

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 /// <summary>The DIY step machine's rules: what each step shows, when the glass may drink, shakes, and when a new drink is saved.</summary>
 public class DIYStepTests
 {
@@ -82,6 +84,41 @@ public class DIYStepTests
         play.RunUntil(() => !glass.isRestarting, 12);
         host.Tilt(120);
         play.RunUntil(() => host.Log.Traces("drink").Contains("finish"), 10);
+    }
+
+    [Fact]
+    public void A_pointer_held_on_a_test_ad_over_the_pour_pours_nothing_and_the_ads_close_button_still_works()
+    {
+        // Every request may bring an ad, so the one OK asks for comes up over the pour.
+        using GameHost host = AdsHost.Start(AdsHost.Filling, """{"inter_ad_call_interval": 0, "inter_ad_capping_time": 0}""");
+        DiyPlay play = NewDrink(host);
+        play.RunUntil(AdsManager.Instance!.IsReadyInter, 5);
+        AdTestRun.TapLater(host, 0, "OK_OnClick");
+        AdTestRun.RunUntil(host, () => AdTestRun.Offers(host, "OnClick_CloseAd"), 1);
+        Assert.Equal(TypeStepDIY.AddBeer, DiyPlay.Diy.TypeStepDIY);
+        Image liquid = host.Runtime.FindFirst<GyroscopeMng>()!._juiceBG!;
+        SceneObject hint = host.Runtime.FindFirst<HideByTouchScreen>()!.SceneObject;
+        float before = liquid.FillAmount;
+
+        // Held over the glass, on the ad, for longer than the pour hint's first second and a half.
+        HoldFor(host, 3);
+        Assert.Equal(before, liquid.FillAmount);
+        Assert.True(hint.ActiveSelf);
+
+        AdTestRun.TapLater(host, 0.05, "OnClick_CloseAd");
+        AdTestRun.Run(host, 0.2);
+        Assert.False(AdTestRun.Offers(host, "OnClick_CloseAd"));
+        HoldFor(host, 1);
+        Assert.True(liquid.FillAmount > before);
+        Assert.False(hint.ActiveSelf);
+    }
+
+    /// <summary>Holds the pointer over the middle of the glass for <paramref name="seconds"/> and lets it go.</summary>
+    private static void HoldFor(GameHost host, double seconds)
+    {
+        string at = host.Runtime.Clock.UnscaledTime.ToString("R", CultureInfo.InvariantCulture);
+        host.Runtime.Script = new ScriptPlayer(host.Runtime, InputScript.Parse([$$"""{"at":{{at}},"hold":[540,1300],"for":{{seconds}}}"""], "test.jsonl"));
+        AdTestRun.Run(host, seconds + 2 * GameHost.Frame);
     }
 
     [Theory]

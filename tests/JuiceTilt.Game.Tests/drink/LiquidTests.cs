@@ -135,8 +135,38 @@ public class LiquidTests
     [MemberData(nameof(Readings))]
     public void The_liquid_leans_against_the_reading_with_a_dead_band_only_for_a_flat_device(string name, float x, float y, float z, float lean)
     {
-        Vector3 up = Vector3.Transform(Vector3.UnitY, GyroscopeMng.TargetFor(new Vector3(x, y, z)));
-        float degrees = MathF.Atan2(-up.X, up.Y) * 180f / MathF.PI;
+        float degrees = Lean(new Vector3(x, y, z));
         Assert.True(MathF.Abs(Angles.DeltaAngle(lean, degrees)) < 0.2f, $"{name}: leans {degrees}°");
+    }
+
+    /// <summary>
+    /// A device near flat (a.y inside the dead band) turned about its y axis from lying more
+    /// across than along the normal to the other way round, in steps of 0.05°: the liquid's
+    /// target passes from the on-its-side rule to the flat one without a jump.
+    /// </summary>
+    [Theory]
+    [InlineData(0.05f, 1f, 1f)]
+    [InlineData(0.1f, 1f, -1f)]
+    [InlineData(-0.1f, -1f, 1f)]
+    [InlineData(0f, -1f, -1f)]
+    [InlineData(-0.03f, 1f, -1f)]
+    public void Turning_between_flat_and_on_its_side_moves_the_target_without_a_jump(float y, float signX, float signZ)
+    {
+        float across = MathF.Sqrt(1f - y * y);
+        float? last = null;
+        for (int step = 0; step <= 1000; step++)
+        {
+            float turn = 20f + step * 0.05f, phi = turn * Angles.Deg2Rad;
+            float lean = Lean(new Vector3(signX * across * MathF.Cos(phi), y, signZ * across * MathF.Sin(phi)));
+            if (last is float before) Assert.True(MathF.Abs(Angles.DeltaAngle(before, lean)) < 1.5f, $"at {turn}° the lean goes from {before}° to {lean}°");
+            last = lean;
+        }
+    }
+
+    /// <summary>The liquid's target lean for a reading, in degrees (positive: anticlockwise).</summary>
+    private static float Lean(Vector3 reading)
+    {
+        Vector3 up = Vector3.Transform(Vector3.UnitY, GyroscopeMng.TargetFor(reading));
+        return MathF.Atan2(-up.X, up.Y) * 180f / MathF.PI;
     }
 }

@@ -94,36 +94,45 @@ public class MaskFollowTests
     }
 
     [Fact]
-    public void Every_drain_at_or_below_126_pixels_asks_for_the_interstitial_again_until_one_completes()
+    public void A_glass_asks_for_its_interstitial_and_finishes_once_though_the_zone_drinks_on_under_the_ad_and_after()
     {
         string dir = GameHost.NewDataDir();
         Directory.CreateDirectory(dir);
-        // The mediation network fills and its ad stays up, so the first request's completion waits; nothing else fills.
-        File.WriteAllText(Path.Combine(dir, "ads.json"), """{"loadSeconds":0.2,"fillRate":1,"adSeconds":5,"backfill":{"fillRate":0}}""");
-        File.WriteAllText(Path.Combine(dir, "remote-config.json"), """{"inter_ad_call_interval": 0, "inter_ad_capping_time": 0, "open_ad_on_off": false}""");
+        File.WriteAllText(Path.Combine(dir, "ads.json"), AdsHost.Filling);
+        File.WriteAllText(Path.Combine(dir, "remote-config.json"), """{"open_ad_on_off": false}""");
         using GameHost host = MaskFollowGlass.Host(dir);
         NewMaskFollowGyro glass = MaskFollowGlass.Full(host);
-        host.RunUntil(() => host.Runtime.Services.Get<MediationAds>().Interstitial.IsReady(AdsManager.InterstitialAdUnitId), 5);
+        host.RunUntil(AdsManager.Instance!.IsReadyInter, 5);
 
-        glass.DecreaseMask(MaskFollowGlass.FullHeight - 200f);
-        Assert.Equal(200f, MaskFollowGlass.Height(glass), 2);
-        Assert.Empty(host.Log.Traces("inters"));
-        glass.DecreaseMask(74f);
+        host.Tilt(120f);
+        AdTestRun.RunUntil(host, () => AdTestRun.Offers(host, "OnClick_CloseAd"), 5);
         Assert.Equal(["drink_done"], host.Log.Traces("inters"));
+        // Under the ad the juice still lies in the zone, which goes on drinking every step.
+        AdTestRun.Run(host, 1);
+        Assert.Equal(["drink_done"], host.Log.Traces("inters"));
+        Assert.Empty(host.Log.Traces("drink"));
         Assert.False(glass.isRestart);
-        Assert.Equal(200f, MaskFollowGlass.Height(glass), 2);
+        Assert.True(MaskFollowGlass.Height(glass) > NewMaskFollowGyro.DoneHeight);
 
-        int asked = 1;
-        while (!glass.isRestart)
-        {
-            Assert.True(asked < 10, "no request's completion ran");
-            glass.DecreaseMask(80f);
-            asked++;
-            Assert.Equal(asked, host.Log.Traces("inters").Count(p => p == "drink_done"));
-        }
-        Assert.True(asked >= 2);
-        Assert.Equal(["finish"], host.Log.Traces("drink"));
+        AdTestRun.TapLater(host, 0.05, "OnClick_CloseAd");
+        AdTestRun.Run(host, 0.2);
+        Assert.True(glass.isRestart);
         Assert.Equal(NewMaskFollowGyro.EmptyHeight, MaskFollowGlass.Height(glass));
+        host.Run(1);
+        Assert.Equal(["finish"], host.Log.Traces("drink"));
+        Assert.Equal(1, Count(host, "sound", "DONE_DRINK"));
+
+        // The next glass finishes once too; its request, within the capping time, completes at once.
+        host.Tilt(0f);
+        host.Runtime.Input.Shake();
+        host.Run(0.2);
+        host.RunUntil(() => !glass.isRestarting, 11);
+        host.Tilt(120f);
+        host.RunUntil(() => glass.isRestart, 5);
+        host.Run(1);
+        Assert.Equal(["finish", "refill", "finish"], host.Log.Traces("drink"));
+        Assert.Equal(["drink_done", "drink_done"], host.Log.Traces("inters"));
+        Assert.Equal(2, Count(host, "sound", "DONE_DRINK"));
     }
 
     [Fact]
