@@ -9,24 +9,24 @@ public static class CommandLine
 {
     public static RootCommand Build(Func<DesktopOptions, int> run)
     {
-        var dataDir = new Option<string>("--data-dir") { Description = "Folder for the player's saves and logs (default: JUICETILT_DATA_DIR, else the local application data folder)" };
-        var seed = new Option<ulong?>("--seed") { Description = "Seed of the game's random numbers" };
+        var dataDir = new Option<string>("--data-dir") { HelpName = "DIR", Description = "Folder for the player's saves and logs (default: JUICETILT_DATA_DIR, else the local application data folder)" };
+        var seed = new Option<ulong?>("--seed") { HelpName = "N", Description = "Seed of the game's random numbers" };
         var offline = new Option<bool>("--offline") { Description = "Start as if the network were unreachable" };
-        var analyticsFail = new Option<int>("--analytics-fail-checks") { Description = "Make the analytics backend's first N start checks fail (60 or more: it never starts)" };
+        var analyticsFail = new Option<int>("--analytics-fail-checks") { HelpName = "N", Description = "Make the analytics backend's first N start checks fail (60 or more: it never starts)" };
         analyticsFail.Validators.Add(r =>
         {
             if (r.GetValueOrDefault<int>() < 0) r.AddError("--analytics-fail-checks expects a count of 0 or more");
         });
         var consent = new Option<string>("--consent") { Description = "accept|decline: answer the first-run ad consent ahead (unattended runs)" };
         consent.AcceptOnlyFromAmong("accept", "decline");
-        var notification = new Option<string>("--notification") { Description = "The game was opened from a notification carrying DATA" };
-        var windowed = new Option<string>("--windowed") { Description = "Window size as WxH (default: as the window was last left, at first 540x960)" };
+        var notification = new Option<string>("--notification") { HelpName = "DATA", Description = "The game was opened from a notification carrying DATA" };
+        var windowed = new Option<string>("--windowed") { HelpName = "WxH", Description = "Window size as WxH (default: as the window was last left, at first 540x960)" };
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Start full screen (default: as the window was last left)" };
         var headless = new Option<bool>("--headless") { Description = "No window: run the same loop at a fixed 1/60 s frame time, as fast as possible" };
-        var script = new Option<string>("--script") { Description = "Play scripted input from a JSON Lines FILE" };
-        var record = new Option<string>("--record") { Description = "Record what you do in the window to FILE, an input script that plays the session back with --headless --script FILE" };
-        var exitAfter = new Option<double?>("--exit-after") { Description = "Quit normally after SECONDS of game time" };
-        var screenshot = new Option<string>("--screenshot") { Description = "Save the last frame to FILE (PNG) at exit" };
+        var script = new Option<string>("--script") { HelpName = "FILE", Description = "Play scripted input from a JSON Lines FILE" };
+        var record = new Option<string>("--record") { HelpName = "FILE", Description = "Record what you do in the window to FILE, an input script that plays the session back with --headless --script FILE" };
+        var exitAfter = new Option<double?>("--exit-after") { HelpName = "SECONDS", Description = "Quit normally after SECONDS of game time" };
+        var screenshot = new Option<string>("--screenshot") { HelpName = "FILE", Description = "Save the last frame to FILE (PNG) at exit" };
         var benchDraw = new Option<bool>("--bench-draw") { Description = "Measure drawing in the window: the loading scene, 200 images, then the glass; prints one line each" };
         var frameRates = new Option<bool>("--frame-rates") { Description = "Print the frames drawn in each second of wall time and the slowest frame, one line a second" };
         var logLevel = new Option<string>("--log-level") { Description = "debug|info|warning|error (debug adds the trace lines)", DefaultValueFactory = _ => "info" };

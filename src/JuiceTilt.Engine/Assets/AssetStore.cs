@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using StbImageSharp;
 
 namespace JuiceTilt.Engine;
 
@@ -19,6 +20,7 @@ public sealed class AssetStore
 
     /// <summary>How many queued pictures decode at once; the bound keeps the decoded copies waiting for the GPU few.</summary>
     private const int DecodingAhead = 2;
+    private const long MaxPixels = 1 << 26;
     private readonly string _root;
     private readonly Log _log;
     private readonly Dictionary<string, Sprite> _sprites = new(StringComparer.Ordinal);
@@ -50,7 +52,7 @@ public sealed class AssetStore
         try
         {
             using FileStream stream = File.OpenRead(path);
-            (int width, int height) = PngHeader.Read(stream);
+            (int width, int height) = SizeOf(stream);
             sprite = new Sprite(new Texture(name, width, height, new PictureFile(path, shown, _log)));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
@@ -60,6 +62,18 @@ public sealed class AssetStore
         }
         _sprites[name] = sprite;
         return sprite;
+    }
+
+    /// <summary>
+    /// A picture's size from its header, so it is known without decoding the picture; a picture too
+    /// large to decode (over 64 M pixels) is refused here rather than when it is first drawn.
+    /// </summary>
+    private static (int Width, int Height) SizeOf(Stream stream)
+    {
+        ImageInfo info = ImageInfo.FromStream(stream) ?? throw new InvalidDataException("not a picture file");
+        if (info.Width <= 0 || info.Height <= 0 || (long)info.Width * info.Height > MaxPixels)
+            throw new InvalidDataException($"a size of {info.Width} x {info.Height} pixels");
+        return (info.Width, info.Height);
     }
 
     /// <summary>Every picture in images/<paramref name="folder"/>, by name order.</summary>

@@ -18,17 +18,15 @@ public abstract class MonoSingleton<T> : Component where T : MonoSingleton<T>, n
         get
         {
             if (m_Instance != null && m_Instance.IsAlive) return m_Instance;
-            // The lookup searches the scenes of the running game, the one place that asks for it.
-            Runtime runtime = Runtime.Current;
-            m_Instance = runtime.FindFirst<T>();
+            m_Instance = MonoSingleton.Find<T>();
             if (m_Instance == null)
             {
                 string name = typeof(T).FullName!;
-                runtime.Log.Warning("No instance of " + name + ", a temporary one is created.");
-                runtime.Create("Temp Instance of " + name).AddComponent<T>();
+                MonoSingleton.Running.Log.Warning("No instance of " + name + ", a temporary one is created.");
+                MonoSingleton.Make<T>("Temp Instance of " + name);
                 if (m_Instance == null)
                 {
-                    runtime.Log.Error("Problem during the creation of " + name);
+                    MonoSingleton.Running.Log.Error("Problem during the creation of " + name);
                     return null;
                 }
             }
@@ -52,4 +50,21 @@ public abstract class MonoSingleton<T> : Component where T : MonoSingleton<T>, n
     {
         m_Instance = null;
     }
+}
+
+/// <summary>
+/// How the game's static members reach the running game: the managers' <c>Instance</c> lookups,
+/// the gyroscope sources, the rating sheet's stored flags and the device's rotation reader. It is
+/// the one place in the game that asks the engine for the running game, so each test's run is the
+/// one they all see.
+/// </summary>
+public static class MonoSingleton
+{
+    public static Runtime Running => Runtime.Current;
+
+    /// <summary>The first live <typeparamref name="T"/> in the loaded scenes, or null.</summary>
+    public static T? Find<T>() where T : Component => Running.FindFirst<T>();
+
+    /// <summary>A new object of the running game's active scene carrying a new <typeparamref name="T"/>.</summary>
+    public static T Make<T>(string objectName) where T : Component, new() => Running.Create(objectName).AddComponent<T>();
 }

@@ -13,8 +13,7 @@ public static class DeviceRotation
         Runtime.RegisterStaticReset(static () => _initialised = false);
     }
 
-    // A static reader of the device: it reads the gyroscope of the running game.
-    private static Gyroscope Gyro => Runtime.Current.Input.Gyroscope;
+    private static Gyroscope Gyro => MonoSingleton.Running.Input.Gyroscope;
 
     public static bool HasGyroscope => Gyro.IsPresent;
 

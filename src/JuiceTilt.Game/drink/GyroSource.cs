@@ -22,9 +22,7 @@ public abstract class GyroSource<T> : Component where T : GyroSource<T>, new()
         get
         {
             if (_instance != null && _instance.IsAlive) return _instance;
-            // The lookup searches the scenes of the running game, the one place that asks for it.
-            Runtime runtime = Runtime.Current;
-            _instance = runtime.FindFirst<T>() ?? runtime.Create(SpawnedName).AddComponent<T>();
+            _instance = MonoSingleton.Find<T>() ?? MonoSingleton.Make<T>(SpawnedName);
             return _instance;
         }
     }

@@ -11,7 +11,7 @@ public sealed class NewGyroManager : GyroSource<NewGyroManager>
 
     public Quaternion rotation = Quaternion.Identity;
 
-    public static bool HasGyroscope => Runtime.Current.Input.Gyroscope.IsPresent;
+    public static bool HasGyroscope => MonoSingleton.Running.Input.Gyroscope.IsPresent;
 
     /// <summary>How fast the glass turns the device's way, radians a second (counter-clockwise on the screen positive).</summary>
     public float GetZGyroRotation() => -Gyro.RotationRateUnbiased.Z;

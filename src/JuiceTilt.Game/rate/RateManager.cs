@@ -40,15 +40,15 @@ public sealed class RateManager : Component
     /// <summary>Whether the player has clicked a star on a sheet, ever.</summary>
     public static bool IsRated
     {
-        get => Runtime.Current.Saves.Load(IsRatedKey, 0) != 0;
-        set => Runtime.Current.Saves.Save(IsRatedKey, value ? 1 : 0);
+        get => MonoSingleton.Running.Saves.Load(IsRatedKey, 0) != 0;
+        set => MonoSingleton.Running.Saves.Save(IsRatedKey, value ? 1 : 0);
     }
 
     /// <summary>Whether a sheet has ever been shown.</summary>
     public static bool IsCallShowRate
     {
-        get => Runtime.Current.Saves.Load(IsCallShowRateKey, 0) != 0;
-        set => Runtime.Current.Saves.Save(IsCallShowRateKey, value ? 1 : 0);
+        get => MonoSingleton.Running.Saves.Load(IsCallShowRateKey, 0) != 0;
+        set => MonoSingleton.Running.Saves.Save(IsCallShowRateKey, value ? 1 : 0);
     }
 
     protected override void OnStarted() => _prepareRoutine = StartRoutine(IE_PrepareReview(force: false));

@@ -59,7 +59,9 @@ public class LazyPictureTests
         string root = Path.Combine(Path.GetTempPath(), "juicetilt-broken-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Path.Combine(root, "images"));
         byte[] header = [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A, 0, 0, 0, 13, (byte)'I', (byte)'H', (byte)'D', (byte)'R', 0, 0, 0, 32, 0, 0, 0, 16];
-        File.WriteAllBytes(Path.Combine(root, "images", "torn.png"), [.. header, 8, 6, 0, 0, 0, 1, 2, 3, 4]);
+        // A whole PNG header and an image-data chunk of junk: the size reads, the pixels do not.
+        byte[] junkData = [0, 0, 0, 4, (byte)'I', (byte)'D', (byte)'A', (byte)'T', 1, 2, 3, 4, 0, 0, 0, 0];
+        File.WriteAllBytes(Path.Combine(root, "images", "torn.png"), [.. header, 8, 6, 0, 0, 0, 1, 2, 3, 4, .. junkData]);
         var log = new Log();
         var memory = new MemoryLogSink();
         log.AddSink(memory, LogLevel.Debug);

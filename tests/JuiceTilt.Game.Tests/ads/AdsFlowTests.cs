@@ -60,6 +60,7 @@ public class AdsFlowTests
         };
         host.Run(240);
 
+        double[] backoff = [2, 4, 8, 16, 32, 64];
         int failuresInRow = 0;
         bool failedAfterSuccess = false;
         for (int i = 0; i + 1 < answers.Count; i++)
@@ -72,7 +73,7 @@ public class AdsFlowTests
             failedAfterSuccess |= failuresInRow == 0 && i > 0;
             failuresInRow++;
             double wait = answers[i + 1].At - answers[i].At - 0.2;
-            Assert.Equal(Math.Pow(2, Math.Min(6, failuresInRow)), Math.Round(wait, 1));
+            Assert.Equal(backoff[Math.Min(failuresInRow, backoff.Length) - 1], Math.Round(wait, 1));
         }
         Assert.True(failedAfterSuccess, "the seeded draws never failed right after a fill");
     }
