@@ -145,7 +145,7 @@ public static class JsonRecord
             }
             catch (JsonException bad) when (problems != null)
             {
-                problems.Add(bad.Message);
+                problems.Add(bad.Message + "; the field keeps its default");
             }
         }
         if (record is ISerializationHooks hooks) hooks.OnAfterLoad();

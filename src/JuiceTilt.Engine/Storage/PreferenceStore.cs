@@ -34,11 +34,11 @@ public sealed class PreferenceStore
             position++;
             if (!StoredText.TryName(p, out string? key))
             {
-                WarnDropped($"key number {position} is not valid Unicode text; it is dropped with its value");
+                WarnDropped($"key number {position} is not valid Unicode text, so it is dropped with its value");
                 continue;
             }
             if (StoredValue(p.Value, out string? problem) is object value) _values[key] = value;
-            else WarnDropped($"'{key}' holds {StoredText.Shown(p.Value)}, {problem}; it is dropped");
+            else WarnDropped($"'{key}' holds {StoredText.Shown(p.Value)}, {problem}, so it is dropped");
         }
     }
 
@@ -134,7 +134,7 @@ public sealed class PreferenceStore
     private T Misread<T>(string key, object stored, string wanted, T defaultValue)
     {
         if (_misread.Add(key))
-            WarnDropped($"'{key}' holds {Shown(stored)}, not {wanted}; the default {Shown(defaultValue)} is used in its place");
+            WarnDropped($"'{key}' holds {Shown(stored)}, not {wanted}, so the default ({Shown(defaultValue)}) is used in its place");
         return defaultValue;
     }
 
@@ -155,7 +155,7 @@ public sealed class PreferenceStore
 
     private static string Shown(object? value) => value switch
     {
-        string s => $"the text \"{(s.Length > 40 ? s[..40] + "…" : s)}\"",
+        string s => $"\"{(s.Length > 40 ? s[..40] + "…" : s)}\"",
         float f => FloatText(f),
         IFormattable n => n.ToString(null, CultureInfo.InvariantCulture),
         _ => value?.ToString() ?? "nothing",

@@ -32,9 +32,9 @@ public sealed class SaveStore
         {
             position++;
             if (!StoredText.TryName(p, out string? key))
-                _file.WarnDropped($"key number {position} is not valid Unicode text; it is dropped with its value");
+                _file.WarnDropped($"key number {position} is not valid Unicode text, so it is dropped with its value");
             else if (TypedValue.Problem(p.Value) is string problem)
-                _file.WarnDropped($"'{key}' {problem}; it is dropped");
+                _file.WarnDropped($"'{key}' {problem}, so it is dropped");
             else
                 _values[key] = JsonNode.Parse(p.Value.GetRawText());
         }
@@ -86,7 +86,7 @@ public sealed class SaveStore
         string stored = entry["type"]!.GetValue<string>();
         if (stored != type)
         {
-            if (_misread.Add(key)) _file.WarnDropped($"'{key}' holds a {stored}, not a {type}; the default is used in its place");
+            if (_misread.Add(key)) _file.WarnDropped($"'{key}' holds a value of type {stored}, not {type}, so the default is used in its place");
             return defaultValue;
         }
         try

@@ -32,7 +32,7 @@ internal static class TypedValue
             "date" => value.ValueKind == JsonValueKind.String && StoredText.TryRead(value, out string? when) && IsDate(when) ? null : "a date and time",
             _ => WritesBack(value) ? null : "a value that can be written back",
         };
-        return wanted == null ? null : $"holds {StoredText.Shown(value)} as a {name}, which is not {wanted}";
+        return wanted == null ? null : $"holds {StoredText.Shown(value)} (type {name}), which is not {wanted}";
     }
 
     private static bool IsDate(string text) =>
