@@ -21,10 +21,7 @@ public sealed class HostileStoreTests : IDisposable
 
     private string PathOf(string file) => Path.Combine(_dir, file);
 
-    // Entries before this one were looked at already: a reload after a save counts from here.
-    private int _since;
-
-    private IEnumerable<LogEntry> Warnings => _memory.Entries.Skip(_since).Where(e => e.Level >= LogLevel.Warning);
+    private IEnumerable<LogEntry> Warnings => _memory.Entries.Where(e => e.Level >= LogLevel.Warning);
 
     private void AssertDroppedOnceWithACopy(string file, string content, string key)
     {
@@ -53,7 +50,7 @@ public sealed class HostileStoreTests : IDisposable
         prefs.SetInt("CountOpenApp", 2);
         prefs.Flush();
         Assert.Contains("CountOpenApp", _memory.Traces("save"));
-        _since = _memory.Entries.Count;
+        _memory.Clear();
         var again = new PreferenceStore(PathOf("prefs.json"), _log, TimeProvider.System);
         Assert.Equal("kept", again.GetString("Name"));
         Assert.Equal(2, again.GetInt("CountOpenApp"));
@@ -125,7 +122,7 @@ public sealed class HostileStoreTests : IDisposable
         Assert.False(saves.HasKey(key));
         saves.Save("Count_inter_showed", 1);
         Assert.Contains("Count_inter_showed", _memory.Traces("save"));
-        _since = _memory.Entries.Count;
+        _memory.Clear();
         var again = new SaveStore(PathOf("saves.json"), _log, TimeProvider.System);
         Assert.Equal(4, again.Load("CountOpenGame", 0));
         Assert.Equal(1, again.Load("Count_inter_showed", 0));
