@@ -29,7 +29,7 @@ public sealed class WindowMemory(string path, Log log, TimeProvider clock)
             Number(root, "y", -MaxOffset, MaxOffset, wrong),
             Flag(root, "fullScreen", wrong) ?? d.FullScreen);
         if (placement.X == null || placement.Y == null) placement = placement with { X = null, Y = null };
-        if (wrong.Count > 0) _file.KeepCopy($"{string.Join(", ", wrong)} cannot be used, the default is taken instead");
+        if (wrong.Count > 0) _file.WarnDropped($"{string.Join(", ", wrong)} cannot be used, the default is taken instead");
         return placement;
     }
 

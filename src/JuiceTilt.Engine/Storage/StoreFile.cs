@@ -9,12 +9,15 @@ namespace JuiceTilt.Engine;
 /// it cannot be moved), an error names both files, and the game goes on with an empty store; when
 /// it can be neither moved nor copied, or the path is a folder, the store is not written this run.
 /// A failed write is said once as an error (progress is not saved while it lasts), then quietly,
-/// and the run's <see cref="SaveTrouble"/> hears of it.
+/// and the run's <see cref="SaveTrouble"/> hears of it. A value the store cannot use is dropped
+/// only after the file as it was is copied aside (<see cref="WarnDropped"/>); drops before the
+/// next write share that one copy, since the file has not changed in between.
 /// </summary>
 internal sealed class StoreFile(string path, Log log, TimeProvider clock, SaveTrouble? trouble = null)
 {
     private bool _protected;
     private bool _failing;
+    private string? _copy;
 
     public string Path => path;
 
@@ -43,10 +46,15 @@ internal sealed class StoreFile(string path, Log log, TimeProvider clock, SaveTr
         }
     }
 
-    /// <summary>Keeps a copy of the file as it is before values it holds are dropped (wrong types); logs where.</summary>
-    public void KeepCopy(string reason)
+    /// <summary>
+    /// Keeps a copy of the file as it is before a value it holds is dropped, and says so in one
+    /// warning: the file, <paramref name="what"/> (which names the key and why), and the copy.
+    /// </summary>
+    public void WarnDropped(string what)
     {
-        if (KeepAside(move: false) is string copy) log.Warning("{0}: {1}; the file as it was is kept as {2}", path, reason, copy);
+        if (_copy == null || !File.Exists(_copy)) _copy = File.Exists(path) ? KeepAside(move: false) : null;
+        if (_copy != null) log.Warning("{0}: {1}; the file as it was is kept as {2}", path, what, _copy);
+        else log.Warning("{0}: {1}", path, what);
     }
 
     /// <summary>Writes <paramref name="text"/> atomically; false when the store is protected or the write failed.</summary>
@@ -60,6 +68,7 @@ internal sealed class StoreFile(string path, Log log, TimeProvider clock, SaveTr
         try
         {
             AtomicFile.WriteAllText(path, text);
+            _copy = null;
             if (_failing) log.Info("{0} can be written again", path);
             _failing = false;
             return true;

@@ -31,7 +31,7 @@ public sealed class RemoteConfigControl : Component
         _remoteVariables.Clear();
         foreach (RemoteVariableInfo info in _remoteVariableInfoSO?.RemoteVariableInfos ?? [])
         {
-            info.LoadData(Runtime.Saves);
+            info.LoadData(Runtime.Saves, Runtime.Log);
             _remoteVariables.Add(info.Type.ToString(), info);
         }
     }
@@ -106,7 +106,7 @@ public sealed class RemoteConfigControl : Component
         {
             try
             {
-                info.SetValue(remote.GetValue(info.Type.ToString()));
+                info.SetValue(remote.GetValue(info.Type.ToString()), Runtime.Log);
             }
             catch (FormatException e)
             {

@@ -1,7 +1,9 @@
 /// <summary>
 /// One remote setting: which it is, its declared type, its default and its current value. Only
 /// the pair of fields of the declared type is read or written. The current value is saved in the
-/// typed save store under "RemoteVariable_" + the key, with the declared type.
+/// typed save store under "RemoteVariable_" + the key, with the declared type. A whole number
+/// outside what the game can use (<see cref="RemoteSettingRange"/>), saved or fetched, is brought
+/// within it with a warning.
 /// </summary>
 public sealed class RemoteVariableInfo
 {
@@ -20,13 +22,13 @@ public sealed class RemoteVariableInfo
     public string SaveKey => "RemoteVariable_" + Type;
 
     /// <summary>The current value becomes the saved one, or the default when nothing is saved.</summary>
-    public void LoadData(SaveStore saves)
+    public void LoadData(SaveStore saves, Log log)
     {
         switch (TypeVariable)
         {
             case EnumVariable.BooleanValue: ValueBoolean = saves.Load(SaveKey, DefaultValueBoolean); break;
             case EnumVariable.DoubleValue: ValueDouble = saves.Load(SaveKey, DefaultValueDouble); break;
-            case EnumVariable.LongValue: ValueLong = saves.Load(SaveKey, DefaultValueLong); break;
+            case EnumVariable.LongValue: ValueLong = RemoteSettingRange.Clamp(Type, saves.Load(SaveKey, DefaultValueLong), "saved as " + SaveKey, log); break;
             case EnumVariable.StringValue: ValueString = saves.Load(SaveKey, DefaultValueString); break;
         }
     }
@@ -56,13 +58,13 @@ public sealed class RemoteVariableInfo
 
     /// <summary>Takes the server's value, converted to the declared type.</summary>
     /// <exception cref="FormatException">The server's text is not a value of the declared type.</exception>
-    public void SetValue(RemoteSetting remote)
+    public void SetValue(RemoteSetting remote, Log log)
     {
         switch (TypeVariable)
         {
             case EnumVariable.BooleanValue: ValueBoolean = remote.BooleanValue; break;
             case EnumVariable.DoubleValue: ValueDouble = remote.DoubleValue; break;
-            case EnumVariable.LongValue: ValueLong = remote.LongValue; break;
+            case EnumVariable.LongValue: ValueLong = RemoteSettingRange.Clamp(Type, remote.LongValue, "fetched", log); break;
             case EnumVariable.StringValue: ValueString = remote.StringValue; break;
         }
     }

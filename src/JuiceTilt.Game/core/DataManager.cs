@@ -62,7 +62,10 @@ public sealed class DataManager : MonoSingleton<DataManager>
     /// <summary>
     /// Reads the record stored under <paramref name="filePath"/>; empty when the key is absent.
     /// A stored value that cannot be decoded is kept under a backup key and the key is cleared,
-    /// so the game starts a new record instead of failing, and the old text is not lost.
+    /// so the game starts a new record instead of failing, and the old text is not lost. A field
+    /// whose value does not fit it keeps its default, and a list item that does not fit is left
+    /// out, each with a warning naming the field and the range it takes; the preferences file is
+    /// copied aside first, since the next save writes the record without them.
     /// </summary>
     public T? LoadData<T>(string filePath) where T : class
     {
@@ -71,7 +74,10 @@ public sealed class DataManager : MonoSingleton<DataManager>
         try
         {
             string json = Encoding.UTF8.GetString(Convert.FromBase64String(stored));
-            return JsonRecord.Deserialize<T>(json);
+            var problems = new List<string>();
+            T? record = JsonRecord.Deserialize<T>(json, problems);
+            foreach (string problem in problems) Runtime.Prefs.WarnDropped($"'{filePath}': {problem}");
+            return record;
         }
         catch (Exception e) when (e is FormatException or JsonException or ArgumentException)
         {

@@ -9,4 +9,12 @@ public sealed class DataSaveUser
     public List<int> listBgUnlock = [1];
     public DataSetting dataSetting = new();
     public List<DataDIY> DataDIYs = [];
+
+    /// <summary>A copy of this record holding <paramref name="drinks"/> as its DIY drinks, sharing everything else.</summary>
+    public DataSaveUser WithDIYs(List<DataDIY> drinks)
+    {
+        var copy = (DataSaveUser)MemberwiseClone();
+        copy.DataDIYs = drinks;
+        return copy;
+    }
 }

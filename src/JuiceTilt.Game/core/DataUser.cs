@@ -1,7 +1,12 @@
 /// <summary>The player record, stored under "DataUser"; everything else changes it in place.</summary>
 public sealed class DataUser : GameData
 {
+    private const string Key = "DataUser";
     private DataSaveUser? dataSave;
+
+    // Saved drinks past the eight the DIY list holds: not played with, but written back after the
+    // list's own so that none is ever lost.
+    private List<DataDIY> _drinksNotLoaded = [];
 
     public DataSaveUser DataSave
     {
@@ -11,26 +16,10 @@ public sealed class DataUser : GameData
 
     public override void LoadData()
     {
-        dataSave = DataManager.Instance?.LoadData<DataSaveUser>("DataUser");
-        if (dataSave != null) Repair(dataSave);
-    }
-
-    /// <summary>Fills in, with a warning each, the parts a stored record holds as null, so the game never meets them.</summary>
-    private void Repair(DataSaveUser save)
-    {
-        var fresh = new DataSaveUser();
-        save.listToppingUnlock ??= Repaired(fresh.listToppingUnlock, "listToppingUnlock");
-        save.listBgUnlock ??= Repaired(fresh.listBgUnlock, "listBgUnlock");
-        save.dataSetting ??= Repaired(fresh.dataSetting, "dataSetting");
-        save.DataDIYs ??= Repaired(fresh.DataDIYs, "DataDIYs");
-        if (save.DataDIYs.RemoveAll(d => d == null) > 0) Repaired(0, "an empty saved DIY drink");
-        foreach (DataDIY drink in save.DataDIYs) drink.ItemToppings ??= Repaired(new List<int>(), "a saved DIY drink's toppings");
-    }
-
-    private T Repaired<T>(T value, string part)
-    {
-        Runtime.Log.Warning("DataUser: {0} was missing; the default is used", part);
-        return value;
+        dataSave = DataManager.Instance?.LoadData<DataSaveUser>(Key);
+        if (dataSave == null) return;
+        _drinksNotLoaded = new DataUserRepair(Runtime.Prefs, Runtime.Log, Key).Repair(dataSave,
+            DataManager.Instance?.GetAsset<Background>()?.GetCount(), DataManager.Instance?.GetAsset<Topping>()?.GetCount());
     }
 
     public override void NewData()
@@ -39,7 +28,8 @@ public sealed class DataUser : GameData
         dataSave = new DataSaveUser();
     }
 
-    public override void SaveData() => DataManager.Instance?.SaveData(DataSave, "DataUser");
+    public override void SaveData() => DataManager.Instance?.SaveData(
+        _drinksNotLoaded.Count == 0 ? DataSave : DataSave.WithDIYs([.. DataSave.DataDIYs, .. _drinksNotLoaded]), Key);
 
     public bool HasNoAd() => DataSave.isNoAd;
 

@@ -93,6 +93,13 @@ public sealed class LocalNotifications
             _log.Error("Notification '{0}' not sent: it repeats every {1}, which is not a positive time", notification.Title, notification.RepeatInterval);
             return -1;
         }
+        // The schedule's file takes only ids below its next id, so the last id is never handed out:
+        // the next one would not fit, and the schedule written with it could not be read back.
+        if (_nextId == int.MaxValue)
+        {
+            _log.Error("Notification '{0}' not sent: the schedule has given out every id up to {1}", notification.Title, int.MaxValue);
+            return -1;
+        }
         var scheduled = new ScheduledNotification(_nextId++, channelId, notification with { FireTime = LocalWallTime(notification.FireTime) });
         _scheduled.Add(scheduled);
         Save();

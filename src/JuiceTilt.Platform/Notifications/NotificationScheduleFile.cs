@@ -27,7 +27,7 @@ internal sealed class NotificationScheduleFile(string dataDir, Log log, TimeProv
         RespectNullableAnnotations = true,
         RespectRequiredConstructorParameters = true,
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-        Converters = { new JsonStringEnumConverter(allowIntegerValues: false) },
+        Converters = { new JsonStringEnumConverter(allowIntegerValues: false), new WholeNumberConverter() },
     };
 
     private readonly string _path = Path.Combine(dataDir, FileName);
@@ -43,6 +43,10 @@ internal sealed class NotificationScheduleFile(string dataDir, Log log, TimeProv
         {
             schedule = JsonSerializer.Deserialize<NotificationSchedule>(SizedFile.ReadAllText(_path, SizedFile.SettingsLimit), Json);
             problem = schedule == null ? "it holds null" : schedule.Problem();
+        }
+        catch (UnfitValueException e)
+        {
+            problem = $"{e.Path} {e.Message}";
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {

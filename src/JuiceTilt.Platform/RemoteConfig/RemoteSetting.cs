@@ -16,11 +16,11 @@ public readonly record struct RemoteSetting(string Text)
         _ => throw new FormatException($"'{Text}' is not true or false"),
     };
 
-    public double DoubleValue => double.TryParse(Text, NumberStyles.Float, CultureInfo.InvariantCulture, out double d)
-        ? d : throw new FormatException($"'{Text}' is not a number");
+    public double DoubleValue => double.TryParse(Text, NumberStyles.Float, CultureInfo.InvariantCulture, out double d) && double.IsFinite(d)
+        ? d : throw new FormatException($"'{Text}' is not a number from -{double.MaxValue.ToString(CultureInfo.InvariantCulture)} to {double.MaxValue.ToString(CultureInfo.InvariantCulture)}");
 
     public long LongValue => long.TryParse(Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out long l)
-        ? l : throw new FormatException($"'{Text}' is not a whole number");
+        ? l : throw new FormatException($"'{Text}' is not a whole number from {long.MinValue} to {long.MaxValue}");
 
     public string StringValue => Text;
 }

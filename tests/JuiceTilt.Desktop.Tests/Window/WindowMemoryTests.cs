@@ -66,5 +66,23 @@ public sealed class WindowMemoryTests : IDisposable
         Assert.Equal(text, File.ReadAllText(copy));
     }
 
+    [Theory]
+    [InlineData("""{"width": 1e39, "height": 700, "fullScreen": false}""", "\"width\" (1e39")]
+    [InlineData("""{"width": 600, "height": 700, "x": -1e400, "y": 5, "fullScreen": false}""", "\"x\" (-1e400")]
+    [InlineData("""{"width": 600, "height": 4294967296, "fullScreen": true}""", "\"height\" (4294967296")]
+    public void ANumberBeyondItsFieldIsNamedWithItsRangeAndTheNextSaveReadsBack(string text, string named)
+    {
+        File.WriteAllText(FilePath, text);
+
+        WindowPlacement loaded = Memory().Load();
+
+        LogEntry warning = Assert.Single(_sink.Entries, e => e.Level == LogLevel.Warning);
+        Assert.Contains(named + ", not a whole number from ", warning.Message, StringComparison.Ordinal);
+        Assert.Equal(text, File.ReadAllText(Assert.Single(Directory.GetFiles(_dir, WindowMemory.FileName + ".unreadable-*"))));
+        Memory().Save(loaded);
+        Assert.Equal(loaded, Memory().Load());
+        Assert.Single(_sink.Entries, e => e.Level == LogLevel.Warning);
+    }
+
     public void Dispose() => Directory.Delete(_dir, recursive: true);
 }

@@ -58,4 +58,31 @@ public class JsonRecordTests
     {
         Assert.ThrowsAny<JsonException>(() => JsonRecord.Deserialize<Outer>(json));
     }
+
+    [Theory]
+    [InlineData("{\"Zed\":1099511627776,\"Name\":\"kept\"}", "$.Zed: 1099511627776 is not a whole number from -2147483648 to 2147483647")]
+    [InlineData("{\"Ratio\":1e39,\"Name\":\"kept\"}", "$.Ratio: 1e39 is not a number from -3.4028235E+38 to 3.4028235E+38")]
+    [InlineData("{\"Numbers\":[4,2.5,6],\"Name\":\"kept\"}", "$.Numbers[1]: 2.5 is not a whole number")]
+    [InlineData("{\"Items\":[{\"On\":1},7],\"Name\":\"kept\"}", "$.Items[0].On: 1 is not true or false")]
+    [InlineData("{\"Name\":\"\\ud800\",\"Zed\":3}", "$.Name: \"\\ud800\" is not valid Unicode text")]
+    public void Read_with_a_problem_list_a_value_that_does_not_fit_is_named_with_its_range_and_the_rest_is_kept(string json, string named)
+    {
+        Assert.Contains(named, Assert.Throws<JsonException>(() => JsonRecord.Deserialize<Outer>(json)).Message, StringComparison.Ordinal);
+
+        var problems = new List<string>();
+        Outer read = JsonRecord.Deserialize<Outer>(json, problems)!;
+
+        Assert.Contains(problems, p => p.Contains(named, StringComparison.Ordinal));
+        Assert.True(read.Name == "kept" || read.Zed == 3, string.Join("; ", problems));
+        Outer again = JsonRecord.Deserialize<Outer>(JsonRecord.Serialize(read))!;
+        Assert.Equal(JsonRecord.Serialize(read), JsonRecord.Serialize(again));
+    }
+
+    [Fact]
+    public void A_non_finite_float_is_written_as_null_and_reads_back_as_zero()
+    {
+        string json = JsonRecord.Serialize(new Outer { Ratio = float.NaN });
+        Assert.Contains("\"Ratio\":null", json, StringComparison.Ordinal);
+        Assert.Equal(0f, JsonRecord.Deserialize<Outer>(json)!.Ratio);
+    }
 }
