@@ -105,7 +105,7 @@ public static class InputScript
             "tap" when v.ValueKind == JsonValueKind.String => new ScriptAction(line, at, ScriptActionKind.TapButton)
             {
                 Handler = v.GetString()!,
-                Index = o.TryGetProperty("index", out JsonElement idx) ? (int)Within(idx.GetInt32(), 0, 1000, "index") : 0,
+                Index = o.TryGetProperty("index", out JsonElement idx) ? WholeWithin(idx, 0, 1000, "index") : 0,
             },
             "tap" => new ScriptAction(line, at, ScriptActionKind.TapAt) { Point = Point(v, 0) },
             "hold" => new ScriptAction(line, at, ScriptActionKind.Hold)
@@ -164,6 +164,11 @@ public static class InputScript
         double.IsFinite(value) && value >= min && value <= max
             ? value
             : throw new FormatException(FormattableString.Invariant($"\"{name}\" must be a number from {min} to {max}, not {value}"));
+
+    private static int WholeWithin(JsonElement e, int min, int max, string name) =>
+        e.ValueKind == JsonValueKind.Number && e.TryGetInt32(out int value) && value >= min && value <= max
+            ? value
+            : throw new FormatException(FormattableString.Invariant($"\"{name}\" must be a whole number from {min} to {max}, not {e.GetRawText()}"));
 
     private static float[] Numbers(JsonElement v, int count)
     {
