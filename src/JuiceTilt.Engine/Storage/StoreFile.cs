@@ -11,7 +11,7 @@ namespace JuiceTilt.Engine;
 /// A failed write is said once as an error (progress is not saved while it lasts), then quietly,
 /// and the run's <see cref="SaveTrouble"/> hears of it.
 /// </summary>
-internal sealed class StoreFile(string path, Log log, TimeProvider clock, SaveTrouble? trouble = null)
+public sealed class StoreFile(string path, Log log, TimeProvider clock, SaveTrouble? trouble = null)
 {
     private bool _protected;
     private bool _failing;

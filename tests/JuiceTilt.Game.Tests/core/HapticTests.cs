@@ -31,6 +31,8 @@ public class HapticTests
 
         public event Action<HapticTypes>? Felt;
 
+        public IRumbleMotor? Motor { get; set; }
+
         public void Play(HapticTypes type)
         {
             Played.Add(type);
