@@ -7,7 +7,7 @@
 public static class SettingsPanelBuilder
 {
     private const int SortOrder = 960;
-    private const float NotchSpacing = 78f;
+    private const float NotchSpacing = 72f;
     private const float RowLabelX = -215f;
     private const float PillX = 250f;
     private static readonly Vector2 PillSize = new(380f, 104f);
@@ -21,11 +21,11 @@ public static class SettingsPanelBuilder
         root.RectTransform!.Stretch();
         UiBuilder.FullImage("Dim", root.Transform, "ui/popup_dim").HitTarget = true;
         Transform card = UiBuilder.Picture("Card", root.Transform, "ui/settings_panel", new Vector2(0f, 0f)).Transform;
-        UiBuilder.Text("Title", card, "Settings", new Vector2(0f, 730f), new Vector2(700f, 120f), 88f, FontKind.Title);
+        UiBuilder.Text("Title", card, "Settings", new Vector2(0f, 745f), new Vector2(700f, 120f), 88f, FontKind.Title);
         UiBuilder.Button("Close", card, "ui/btn_close", new Vector2(400f, 745f)).OnClick.Add(panel.OnClick_CloseSettings);
 
-        panel._musicNotches = Slider("Music", card, 600f, panel.OnClick_MusicVolume, nameof(SettingsPanel.OnClick_MusicVolume));
-        panel._effectsNotches = Slider("Effects", card, 410f, panel.OnClick_EffectsVolume, nameof(SettingsPanel.OnClick_EffectsVolume));
+        panel._musicNotches = Slider("Music", card, 555f, panel.OnClick_MusicVolume, nameof(SettingsPanel.OnClick_MusicVolume));
+        panel._effectsNotches = Slider("Effects", card, 385f, panel.OnClick_EffectsVolume, nameof(SettingsPanel.OnClick_EffectsVolume));
         panel._fullScreen = Row("Full screen", card, 240f, panel.OnClick_FullScreen);
         panel._tiltKeyRate = Row("Keys tilt", card, 130f, panel.OnClick_TiltKeyRate);
         panel._drag = Row("Right-drag", card, 20f, panel.OnClick_DragDegrees);
@@ -45,7 +45,7 @@ public static class SettingsPanelBuilder
     /// <summary>A volume slider: its name above a row of eleven notches, the n-th of which sets n tenths.</summary>
     private static Image[] Slider(string name, Transform card, float y, Action<int> choose, string handler)
     {
-        UiBuilder.Text(name, card, name, new Vector2(0f, y + 70f), new Vector2(800f, 70f), 48f);
+        UiBuilder.Text(name, card, name, new Vector2(0f, y + 60f), new Vector2(800f, 70f), 48f);
         var notches = new Image[DesktopSettings.VolumeNotches + 1];
         for (int n = 0; n < notches.Length; n++)
         {
