@@ -38,6 +38,10 @@ shoot gameplay-topping-panel 27 gameplay-topping-panel.jsonl
 shoot gameplay-tilt-60 28.3 gameplay-tilt-60.jsonl
 shoot gameplay-empty 29 gameplay-empty.jsonl
 shoot gameplay-tilt-hint 16 gameplay-full.jsonl
+# The tilt hint once the gamepad is the latest input: its stick in place of the keys.
+shoot gameplay-tilt-hint-gamepad 16 gameplay-tilt-hint-gamepad.jsonl
+# The settings panel opened from home's gear, music at seven notches and effects at five.
+shoot settings 11.5 settings.jsonl
 EXTRA="--liquid mask-follow" shoot mask-follow 27.5 mask-follow.jsonl
 # A slosh: a quick roll to 50° and back, seen at four moments as the wave swings and settles.
 shoot slosh-1 21.8 slosh.jsonl

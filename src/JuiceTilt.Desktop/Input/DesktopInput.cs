@@ -11,16 +11,24 @@ namespace JuiceTilt.Desktop.Input;
 /// <summary>
 /// Turns the desktop's mouse, keyboard and gamepad into the phone's inputs once per frame, before
 /// the engine's update: the left button is the finger (mapped through the letterbox onto the
-/// reference canvas), Esc the back key, the menu keys (<see cref="MenuKeyMapping"/>) the focus
-/// ring's moves and presses, the tilt controls the accelerometer and gyroscope, Space
-/// or a mouse wiggle a shake. A gamepad's motion sensors, when it has them, take the stick's place
+/// reference canvas), the back key (Esc unless the player chose another) the back key, the menu
+/// keys (<see cref="MenuKeyMapping"/>) the focus ring's moves and presses, the tilt controls the
+/// accelerometer and gyroscope, the shake key (Space) or a mouse wiggle a shake, and gamepad X
+/// held a finger held on the middle of the screen (to pour). The player's keys, tilt speed and
+/// drag come from the settings each poll; while the settings panel waits for a key, the first
+/// one pressed goes to it and plays nothing until let go. Whether the latest input came from the
+/// gamepad or from the keys and mouse is told to the game, for its hints. A gamepad's motion sensors, when it has them, take the stick's place
 /// as the tilt; the keys and the drag still turn the device while they are used. The keyboard
 /// counts only while the window has the focus. At debug level the roll a right-button drag leaves
 /// the device at is traced when the button goes up. Each poll returns what it handed the game, for
 /// a recording of the session.
 /// </summary>
-public sealed class DesktopInput(InputState input, Log log, MotionInput motion)
+public sealed class DesktopInput(InputState input, Log log, MotionInput motion, DesktopSettings settings)
 {
+    private static readonly Vector2 ScreenMiddle = new(Canvas.ReferenceWidth / 2f, Canvas.ReferenceHeight / 2f);
+    private readonly BoundKeys _bound = new(settings, log);
+    private Keys? _swallowed;
+    private bool _padPouring;
     private float? _dragFromX;
     private readonly TiltControl _tilt = new();
     private readonly WiggleDetector _wiggle = new();
@@ -28,12 +36,14 @@ public sealed class DesktopInput(InputState input, Log log, MotionInput motion)
     private KeyboardState _keys;
     private KeyboardState _previousKeys;
     private MouseState _lastMouse;
+    private GamePadState _lastPad;
 
     public PolledInput Poll(float deltaSeconds, double now, ViewFit fit, bool focused)
     {
         _previousKeys = _keys;
         _keys = focused ? Keyboard.GetState() : default;
         MouseState mouse = Mouse.GetState();
+        TakeCapturedKey();
 
         // The mouse is the finger only when it does something, so a scripted touch is left alone
         // while the player keeps the mouse still.
@@ -44,27 +54,65 @@ public sealed class DesktopInput(InputState input, Log log, MotionInput motion)
             pointer = input.RawPointerPosition = fit.WindowToCanvas(new Vector2(mouse.X, mouse.Y));
             input.SetPointerHeld(leftHeld);
         }
-        bool back = WasPressed(Keys.Escape);
+        bool back = WasPressed(_bound[KeyAction.Back]);
         if (back) input.PressBack();
 
         // A wiggle counts only with no button held, so dragging a list or the tilt never shakes.
         bool buttonHeld = mouse.LeftButton == ButtonState.Pressed || mouse.RightButton == ButtonState.Pressed;
         bool wiggled = _wiggle.Update(mouse.X, now) && !buttonHeld;
-        bool shake = WasPressed(Keys.Space) || wiggled;
+        bool shake = WasPressed(_bound[KeyAction.Shake]) || wiggled;
         if (shake) input.Shake();
 
-        int keyDirection = (Held(Keys.Right, Keys.D) ? 1 : 0) - (Held(Keys.Left, Keys.A) ? 1 : 0);
+        int keyDirection = (Held(_bound[KeyAction.TiltRight], Keys.D) ? 1 : 0) - (Held(_bound[KeyAction.TiltLeft], Keys.A) ? 1 : 0);
         GamePadState pad = GamePad.GetState(PlayerIndex.One);
         input.GamepadConnected = pad.IsConnected;
+        FollowDevice(pad, mouse);
+        pointer = PadPour(pad) ?? pointer;
         MenuPress menu = _menu.Update(_keys, _previousKeys, pad, input);
         float stick = pad.IsConnected && motion.SensorName == null ? pad.ThumbSticks.Left.X : 0f;
+        (_tilt.KeyRate, _tilt.DragRate) = (settings.TiltKeyRate, settings.DragDegreesPerPixel);
         _tilt.Update(deltaSeconds, keyDirection, RightDrag(mouse), stick);
         bool sensed = _tilt.Degrees == 0f && motion.TryFeed(input, deltaSeconds, pad.IsConnected, pad.Buttons.Back == ButtonState.Pressed);
         float degrees = 0f;
         bool tilted = !sensed && _tilt.TryTakeChange(out degrees);
         if (tilted) Tilt.Apply(input, degrees);
         _lastMouse = mouse;
-        return new PolledInput(pointer, leftHeld, back || menu.Back, shake, tilted ? degrees : null, sensed ? input.RawAcceleration : null, menu.Moves, menu.ConfirmLetGo);
+        return new PolledInput(pointer, leftHeld || _padPouring, back || menu.Back, shake, tilted ? degrees : null, sensed ? input.RawAcceleration : null, menu.Moves, menu.ConfirmLetGo);
+    }
+
+    /// <summary>
+    /// While the settings panel waits for a key, the first to go down is offered to it; that key
+    /// is then left out of the keyboard until it is let go, so it does not also act as a game key.
+    /// </summary>
+    private void TakeCapturedKey()
+    {
+        if (_bound.TryCapture(_keys, _previousKeys)) _swallowed = Array.Find(_keys.GetPressedKeys(), k => !_previousKeys.IsKeyDown(k));
+        if (_swallowed is not Keys held) return;
+        if (!_keys.IsKeyDown(held)) _swallowed = null;
+        else _keys = new KeyboardState([.. _keys.GetPressedKeys().Where(k => k != held)]);
+    }
+
+    /// <summary>A gamepad button or the stick makes the hints show the gamepad; a key, a click or a mouse move turns them back.</summary>
+    private void FollowDevice(GamePadState pad, MouseState mouse)
+    {
+        bool padUsed = pad.IsConnected && (pad.Buttons != _lastPad.Buttons || pad.DPad != _lastPad.DPad
+            || MathF.Abs(pad.ThumbSticks.Left.X) > TiltControl.StickDeadZone);
+        bool keysUsed = _keys.GetPressedKeyCount() > _previousKeys.GetPressedKeyCount()
+            || mouse.X != _lastMouse.X || mouse.Y != _lastMouse.Y || mouse.LeftButton != _lastMouse.LeftButton || mouse.RightButton != _lastMouse.RightButton;
+        if (keysUsed) input.PadInUse = false;
+        else if (padUsed) input.PadInUse = true;
+        _lastPad = pad;
+    }
+
+    /// <summary>Gamepad X held is a finger held on the middle of the screen, which pours a DIY juice; the point, when it goes down or up.</summary>
+    private Vector2? PadPour(GamePadState pad)
+    {
+        bool held = pad.IsConnected && pad.IsButtonDown(Buttons.X);
+        if (held == _padPouring) return null;
+        _padPouring = held;
+        input.RawPointerPosition = ScreenMiddle;
+        input.SetPointerHeld(held);
+        return ScreenMiddle;
     }
 
     private MouseDrag? RightDrag(MouseState mouse)

@@ -5,7 +5,9 @@ namespace JuiceTilt.Desktop.Input;
 /// right). Dragging with the right mouse button turns it from the roll it had when the drag
 /// began, by how far the mouse has moved since; a gamepad stick sets it by its deflection; held
 /// keys turn it steadily; with none of these the device swings back upright. It only reports a
-/// change, so a scripted tilt is left alone while the player touches nothing.
+/// change, so a scripted tilt is left alone while the player touches nothing. How fast the keys
+/// turn it and how far a pixel of drag does are the player's to choose (<see cref="KeyRate"/>,
+/// <see cref="DragRate"/>); the constants are the game's first choice.
 /// </summary>
 public sealed class TiltControl
 {
@@ -20,6 +22,12 @@ public sealed class TiltControl
 
     public float Degrees { get; private set; }
 
+    /// <summary>Degrees a second held keys turn the device.</summary>
+    public float KeyRate { get; set; } = KeyDegreesPerSecond;
+
+    /// <summary>Degrees a pixel of right-button drag turns the device.</summary>
+    public float DragRate { get; set; } = DragDegreesPerPixel;
+
     /// <param name="keyDirection">-1, 0 or 1 from the held tilt keys.</param>
     /// <param name="drag">The right-button drag in window pixels while the button is held, else null.</param>
     /// <param name="stickX">The gamepad's left stick, -1..1.</param>
@@ -28,12 +36,12 @@ public sealed class TiltControl
         if (drag is MouseDrag d)
         {
             _rollAtDragStart ??= Degrees;
-            Degrees = Clamp(_rollAtDragStart.Value + (d.X - d.FromX) * DragDegreesPerPixel);
+            Degrees = Clamp(_rollAtDragStart.Value + (d.X - d.FromX) * DragRate);
             return;
         }
         _rollAtDragStart = null;
         if (MathF.Abs(stickX) > StickDeadZone) Degrees = Clamp(stickX * MaxDegrees);
-        else if (keyDirection != 0) Degrees = Clamp(Degrees + keyDirection * KeyDegreesPerSecond * deltaSeconds);
+        else if (keyDirection != 0) Degrees = Clamp(Degrees + keyDirection * KeyRate * deltaSeconds);
         else Degrees = MoveTowardsUpright(Degrees, ReturnDegreesPerSecond * deltaSeconds);
     }
 

@@ -1,21 +1,25 @@
 namespace JuiceTilt.Desktop.Rendering;
 
-/// <summary>The controls the help overlay (F1) lists, in the words the README uses.</summary>
+/// <summary>
+/// The controls the help overlay (F1) lists, in the words the README uses, with the player's own
+/// keys as they are bound; while the gamepad is in use, its buttons and stick in place of the keys.
+/// </summary>
 public static class HelpText
 {
     public const string Title = "Controls (F1 closes)";
 
-    private static readonly (string Input, string Does)[] Before =
+    private static readonly (string Input, string Does)[] Pad =
     [
-        ("Left mouse button", "tap, hold (pour), drag"),
-        ("Left/Right, A/D", "tilt (hold: further)"),
-        ("Right button + drag", "set the tilt directly"),
+        ("Left stick", "tilt (hold: further)"),
+        ("X held", "finger on the middle (pour)"),
+        ("B", "back key"),
+        ("D-pad", "move the ring that way"),
+        ("A", "press the ringed button"),
+        ("Back held 1 s", "this pose is upright"),
     ];
 
     private static readonly (string Input, string Does)[] After =
     [
-        ("Space, mouse wiggle", "shake (refill, DIY mix)"),
-        ("Esc, gamepad B", "back key"),
         ("Tab, Shift+Tab", "ring to next / previous"),
         ("Arrows, D-pad", "move the ring that way"),
         ("Enter, gamepad A", "press the ringed button"),
@@ -23,6 +27,7 @@ public static class HelpText
         ("F3", "frame time, fps on/off"),
         ("F8", "try a rewarded test ad"),
         ("F9", "simulated offline on/off"),
+        ("F10", "settings"),
         ("F11", "full screen on/off"),
         ("F12", "save a screenshot"),
     ];
@@ -32,14 +37,25 @@ public static class HelpText
 
     /// <summary>
     /// The lines, saying what tilts the device: the motion sensors of <paramref name="motionSensor"/>
-    /// (the controller's name), or, with none, the keys, the mouse and the gamepad's stick.
+    /// (the controller's name), or, with none, the keys, the mouse and the gamepad's stick; the keys
+    /// as <paramref name="keys"/> binds them, or the gamepad's controls while <paramref name="padInUse"/>.
     /// </summary>
-    public static IReadOnlyList<(string Input, string Does)> Lines(string? motionSensor)
+    public static IReadOnlyList<(string Input, string Does)> Lines(string? motionSensor, KeyBindings keys, bool padInUse)
     {
         (string, string)[] tilting = motionSensor == null
-            ? [("Tilting with", "keys, mouse or stick"), ("Gamepad left stick", "tilt (no motion sensors)")]
-            : [("Tilting with", "gamepad motion sensors"), ("Gamepad", Shorten(motionSensor)), ("Back held 1 s", "this pose is upright")];
-        return [.. Before, .. tilting, .. After];
+            ? [("Tilting with", "keys, mouse or stick")]
+            : [("Tilting with", "gamepad motion sensors"), ("Gamepad", Shorten(motionSensor))];
+        if (padInUse) return [.. tilting, .. Pad, .. After[3..]];
+        (string, string)[] own =
+        [
+            ("Left mouse button", "tap, hold (pour), drag"),
+            ($"{keys[KeyAction.TiltLeft]}/{keys[KeyAction.TiltRight]}, A/D", "tilt (hold: further)"),
+            ("Right button + drag", "set the tilt directly"),
+            ($"{keys[KeyAction.Shake]}, mouse wiggle", "shake (refill, DIY mix)"),
+            ($"{keys[KeyAction.Back]}, gamepad B", "back key"),
+        ];
+        (string, string)[] sensorPose = motionSensor == null ? [("Gamepad left stick", "tilt (no motion sensors)")] : [("Back held 1 s", "this pose is upright")];
+        return [.. own[..3], .. tilting, .. sensorPose, .. own[3..], .. After];
     }
 
     private static string Shorten(string name) => name.Length <= MaxDescription ? name : name[..(MaxDescription - 1)] + "…";

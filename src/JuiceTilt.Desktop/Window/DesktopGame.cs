@@ -18,7 +18,9 @@ namespace JuiceTilt.Desktop.Window;
 /// switches take effect after the picture). The frame rate and vsync follow the engine's clock.
 /// Closing the window is a normal quit; <see cref="DeviceReady"/> tells a failure to open the
 /// window apart from a failure of the game. With a recorder, each frame's pauses, input and
-/// network toggles are handed to it before the update and the frame is closed after it.
+/// network toggles are handed to it before the update and the frame is closed after it. The
+/// player's settings are followed every frame: full screen (F11 and the settings panel set the same
+/// setting), reduced motion (no nudge of the picture) and the gamepad's rumble.
 /// </summary>
 public sealed class DesktopGame : Game
 {
@@ -31,6 +33,8 @@ public sealed class DesktopGame : Game
     private readonly MotionInput _motion;
     private readonly DesktopInput _input;
     private readonly HapticNudge _nudge = new();
+    private readonly PadRumble _rumble = new();
+    private readonly DesktopSettings _settings;
     private readonly DebugGui _gui = new();
     private readonly Stopwatch _wallClock = Stopwatch.StartNew();
     private SceneRenderer? _renderer;
@@ -47,11 +51,13 @@ public sealed class DesktopGame : Game
         _benchmark = benchmark;
         _frameRates = options.FrameRates ? new FrameRateLog() : null;
         _motion = new MotionInput(runtime.Log);
-        _input = new DesktopInput(runtime.Input, runtime.Log, _motion);
+        _settings = runtime.Services.TryGet(out DesktopSettings? settings) ? settings : new DesktopSettings();
+        _input = new DesktopInput(runtime.Input, runtime.Log, _motion, _settings);
         _graphics = new GraphicsDeviceManager(this) { SynchronizeWithVerticalRetrace = benchmark == null && runtime.Clock.VSyncCount > 0 };
         // The draw benchmark measures the window it is told to, so its runs neither read nor move the remembered one.
         if (benchmark == null) _memory = new WindowMemory(Path.Combine(runtime.DataDir, WindowMemory.FileName), runtime.Log, runtime.Options.WallClock);
         WindowPlacement placement = _memory?.Load() ?? WindowPlacement.Default;
+        placement = placement with { FullScreen = placement.FullScreen || _settings.FullScreen };
         _shape = new WindowShape(_graphics, Window, placement.WithCommandLine(options.Windowed, options.Fullscreen));
         _recorder = recorder;
         Window.Title = recorder == null ? "JuiceTilt" : "JuiceTilt (recording)";
@@ -60,7 +66,11 @@ public sealed class DesktopGame : Game
         Activated += (_, _) => SetPaused(false);
         Deactivated += (_, _) => SetPaused(true);
         Exiting += (_, _) => OnClosing();
-        if (runtime.Services.TryGet(out IHaptics? haptics)) haptics.Felt += _ => _nudge.Start();
+        if (runtime.Services.TryGet(out IHaptics? haptics))
+        {
+            haptics.Felt += _ => StartNudge();
+            haptics.Motor = _rumble;
+        }
     }
 
     /// <summary>True once the graphics device exists: from then on, errors are the game's own.</summary>
@@ -70,6 +80,13 @@ public sealed class DesktopGame : Game
     {
         base.Initialize();
         _shape.Open();
+        _settings.SetFullScreen(_shape.Placement.FullScreen);
+    }
+
+    /// <summary>A haptic nudges the picture, unless the player asked for reduced motion.</summary>
+    private void StartNudge()
+    {
+        if (!_settings.ReducedMotion) _nudge.Start();
     }
 
     protected override void LoadContent()
@@ -91,6 +108,8 @@ public sealed class DesktopGame : Game
         _recorder?.Input(polled);
         HandleHotKeys();
         _runtime.Update(delta);
+        _rumble.Advance(delta);
+        if (_settings.FullScreen != _shape.Placement.FullScreen) _shape.ToggleFullScreen();
         _recorder?.EndFrame();
         _gui.Clear();
         _gui.ScreenSize = (width, height);
@@ -118,14 +137,17 @@ public sealed class DesktopGame : Game
         _runtime.Log.Info("Window ready");
     }
 
-    private IReadOnlyList<(string Input, string Does)>? Help() => _showHelp ? HelpText.Lines(_motion.SensorName) : null;
+    private IReadOnlyList<(string Input, string Does)>? Help() =>
+        _showHelp ? HelpText.Lines(_motion.SensorName, _settings.Keys, _runtime.Input.PadInUse) : null;
 
     private void HandleHotKeys()
     {
         if (_input.WasPressed(Keys.F1)) _showHelp = !_showHelp;
         // F3 shows or hides the frame time read-out, which stays across scenes.
         if (_input.WasPressed(Keys.F3)) FPSDisplay.Toggle(_runtime);
-        if (_input.WasPressed(Keys.F11)) _shape.ToggleFullScreen();
+        // F10 opens or closes the settings panel on any screen; F11 flips the full screen setting, which the window follows.
+        if (_input.WasPressed(Keys.F10)) SettingsPanel.Toggle(_runtime);
+        if (_input.WasPressed(Keys.F11)) _settings.SetFullScreen(!_settings.FullScreen);
         // F8 asks for a rewarded test ad, to try the rewarded flow before any screen offers one.
         if (_input.WasPressed(Keys.F8)) AdsManager.Instance?.ShowRewarded(null, "try_rewarded");
         if (_input.WasPressed(Keys.F9) && _runtime.Services.TryGet(out INetworkSimulation? network))

@@ -27,7 +27,7 @@ public sealed class WindowMemory(string path, Log log, TimeProvider clock)
             Number(root, "height", WindowPlacement.MinSize, WindowPlacement.MaxSize, wrong) ?? d.Height,
             Number(root, "x", -MaxOffset, MaxOffset, wrong),
             Number(root, "y", -MaxOffset, MaxOffset, wrong),
-            Flag(root, "fullScreen", wrong) ?? d.FullScreen);
+            StoreValues.Flag(root, "fullScreen", wrong) ?? d.FullScreen);
         if (placement.X == null || placement.Y == null) placement = placement with { X = null, Y = null };
         if (wrong.Count > 0) _file.WarnDropped($"{string.Join(", ", wrong)} cannot be used, the default is taken instead");
         return placement;
@@ -50,14 +50,6 @@ public sealed class WindowMemory(string path, Log log, TimeProvider clock)
         if (!root.TryGetProperty(key, out JsonElement value)) return null;
         if (value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out int n) && n >= min && n <= max) return n;
         wrong.Add($"\"{key}\" ({value.GetRawText()}, not a whole number from {min} to {max})");
-        return null;
-    }
-
-    private static bool? Flag(JsonElement root, string key, List<string> wrong)
-    {
-        if (!root.TryGetProperty(key, out JsonElement value)) return null;
-        if (value.ValueKind is JsonValueKind.True or JsonValueKind.False) return value.GetBoolean();
-        wrong.Add($"\"{key}\" ({value.GetRawText()}, not true or false)");
         return null;
     }
 }

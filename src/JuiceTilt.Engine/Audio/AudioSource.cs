@@ -9,6 +9,7 @@ public sealed class AudioSource : Component
     private readonly List<IAudioVoice> _oneShots = [];
     private IAudioVoice? _voice;
     private float _volume = 1f;
+    private float _level = 1f;
     private bool _mute;
     private bool _paused;
 
@@ -21,7 +22,22 @@ public sealed class AudioSource : Component
         set
         {
             _volume = Math.Clamp(value, 0f, 1f);
-            _voice?.Volume = _volume;
+            _voice?.Volume = _volume * _level;
+        }
+    }
+
+    /// <summary>
+    /// The player's level of the channel this source plays on (music or effects), 0–1, applied over
+    /// <see cref="Volume"/>: the game's own volumes stay as they are and the player turns the whole
+    /// channel up or down. One-shots already playing keep the level they started with.
+    /// </summary>
+    public float Level
+    {
+        get => _level;
+        set
+        {
+            _level = Math.Clamp(value, 0f, 1f);
+            _voice?.Volume = _volume * _level;
         }
     }
 
@@ -44,14 +60,14 @@ public sealed class AudioSource : Component
         _voice?.Stop();
         _paused = false;
         if (Clip == null) return;
-        _voice = Runtime.Audio.Play(Clip, _volume, Loop);
+        _voice = Runtime.Audio.Play(Clip, _volume * _level, Loop);
         _voice.Muted = _mute;
     }
 
     public void PlayOneShot(AudioClip clip, float volumeScale = 1f)
     {
         _oneShots.RemoveAll(static v => !v.IsPlaying);
-        IAudioVoice voice = Runtime.Audio.Play(clip, _volume * volumeScale, loop: false);
+        IAudioVoice voice = Runtime.Audio.Play(clip, _volume * volumeScale * _level, loop: false);
         voice.Muted = _mute;
         _oneShots.Add(voice);
     }

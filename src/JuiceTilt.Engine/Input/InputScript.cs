@@ -6,7 +6,7 @@ namespace JuiceTilt.Engine;
 
 /// <summary>
 /// Reads an input script: JSON Lines, one object a line with "at" (unscaled seconds since start)
-/// and one action (tilt, accel, shake, tap, hold with for, key, pause, offline; down, move and up
+/// and one action (tilt, accel, shake, tap, hold with for, key, pause, offline, pad; down, move and up
 /// of the pointer and the frames' time steps, which recordings hold), and at most one "seed" line
 /// with nothing else on it; a key is Escape, Enter, Tab, Shift+Tab or an arrow (Up, Down, Left,
 /// Right). Blank lines are skipped. An unknown action, a malformed line or a
@@ -29,7 +29,7 @@ public static class InputScript
     /// <summary>How far past the canvas's edges a held pointer may go (it may leave the window while held).</summary>
     public const float PointerReach = 10800;
 
-    private static readonly string[] Actions = ["tilt", "accel", "shake", "tap", "hold", "key", "pause", "offline", "down", "move", "up", "frames"];
+    private static readonly string[] Actions = ["tilt", "accel", "shake", "tap", "hold", "key", "pause", "offline", "pad", "down", "move", "up", "frames"];
 
     /// <summary>The keys a script can send that move the focus ring, by the names scripts use.</summary>
     internal static readonly IReadOnlyDictionary<string, MenuKeys> MenuKeyNames = new Dictionary<string, MenuKeys>
@@ -117,6 +117,7 @@ public static class InputScript
                 ? new ScriptAction(line, at, ScriptActionKind.Key) { KeyName = v.GetString()! }
                 : throw new FormatException($"unknown key {(v.ValueKind == JsonValueKind.String ? $"'{v.GetString()}'" : v.GetRawText())} (known: {string.Join(", ", Keys)})"),
             "pause" => new ScriptAction(line, at, ScriptActionKind.Pause) { Flag = v.GetBoolean() },
+            "pad" => new ScriptAction(line, at, ScriptActionKind.Pad) { Flag = v.GetBoolean() },
             "down" => new ScriptAction(line, at, ScriptActionKind.PointerDown) { Point = Point(v, PointerReach) },
             "move" => new ScriptAction(line, at, ScriptActionKind.PointerMove) { Point = Point(v, PointerReach) },
             "up" => new ScriptAction(line, at, ScriptActionKind.PointerUp) { Point = Point(v, PointerReach) },

@@ -50,6 +50,9 @@ public sealed class InputState
 
     /// <summary>Whether a gamepad is plugged in, so hints can mention its stick.</summary>
     public bool GamepadConnected { get; set; }
+
+    /// <summary>Whether the latest input came from a gamepad, so hints show its buttons instead of keys (the next key or mouse input turns it back).</summary>
+    public bool PadInUse { get; set; }
     public Gyroscope Gyroscope { get; } = new();
 
     /// <summary>The reading the host or script last set; latched into <see cref="Acceleration"/> each frame.</summary>

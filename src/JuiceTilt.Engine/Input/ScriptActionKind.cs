@@ -12,6 +12,9 @@ public enum ScriptActionKind
     Key,
     Pause,
     Offline,
+
+    /// <summary>The latest input came from a gamepad (true) or the keys and mouse (false), for the hints that show its buttons.</summary>
+    Pad,
     PointerDown,
     PointerMove,
     PointerUp,

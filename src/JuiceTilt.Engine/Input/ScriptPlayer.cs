@@ -103,6 +103,9 @@ public sealed class ScriptPlayer
             case ScriptActionKind.PointerMove:
                 input.RawPointerPosition = a.Point;
                 break;
+            case ScriptActionKind.Pad:
+                input.PadInUse = a.Flag;
+                break;
             case ScriptActionKind.Offline:
                 if (_runtime.Services.TryGet(out INetworkSimulation? network)) network.SimulatedOffline = a.Flag;
                 else _runtime.Log.Warning("Script line {0}: this run has no network to simulate losing", a.Line);

@@ -13,7 +13,7 @@ namespace JuiceTilt.Engine;
 /// only after the file as it was is copied aside (<see cref="WarnDropped"/>); drops before the
 /// next write share that one copy, since the file has not changed in between.
 /// </summary>
-internal sealed class StoreFile(string path, Log log, TimeProvider clock, SaveTrouble? trouble = null)
+public sealed class StoreFile(string path, Log log, TimeProvider clock, SaveTrouble? trouble = null)
 {
     private bool _protected;
     private bool _failing;

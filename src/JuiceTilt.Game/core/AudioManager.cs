@@ -1,7 +1,9 @@
 /// <summary>
 /// Plays the looping music on one source and the sound effects as one-shots on another,
 /// honouring the player's music and sound settings. Inert until <see cref="OnInit"/>, which the
-/// boot routine calls once; from then on the music plays for the whole run, muted or not.
+/// boot routine calls once; from then on the music plays for the whole run, muted or not. The
+/// player's music and effects levels (<see cref="DesktopSettings"/>) turn each channel as a whole,
+/// over the volumes the game plays at, from <see cref="OnInit"/> on and whenever they change.
 /// </summary>
 public sealed class AudioManager : MonoSingleton<AudioManager>
 {
@@ -13,6 +15,7 @@ public sealed class AudioManager : MonoSingleton<AudioManager>
     private bool isMusicOn = true;
     private bool isSoundOn = true;
     private bool isInit;
+    private DesktopSettings? _levels;
 
     private bool IsSoundWanted => isInit && isSoundOn;
 
@@ -34,8 +37,37 @@ public sealed class AudioManager : MonoSingleton<AudioManager>
             isMusicOn = settings.Music;
             isSoundOn = settings.Sound;
         }
+        if (Runtime.Services.TryGet(out _levels)) _levels.Changed += FollowLevels;
+        ApplyLevels(always: true);
         PlayMusic(AudioType.BG_MUSIC, 0.3f, true);
     }
+
+    protected override void OnDestroyed()
+    {
+        _levels?.Changed -= FollowLevels;
+    }
+
+    private void FollowLevels() => ApplyLevels(always: false);
+
+    /// <summary>Sets the player's levels on the music and effects sources, traced at debug level at start and when they change.</summary>
+    private void ApplyLevels(bool always)
+    {
+        if (_levels == null) return;
+        if (musicSource != null && (SetLevel(musicSource, _levels.MusicVolume) || always)) TraceLevel("music", _levels.MusicVolume);
+        if (soundSource != null && (SetLevel(soundSource, _levels.EffectsVolume) || always)) TraceLevel("effects", _levels.EffectsVolume);
+    }
+
+    private static bool SetLevel(AudioSource source, float level)
+    {
+        bool changed = source.Level != level;
+        source.Level = level;
+        return changed;
+    }
+
+    private void TraceLevel(string channel, float level) =>
+        Runtime.Log.Trace("volume", channel + " " + level.ToString("0.##", System.Globalization.CultureInfo.InvariantCulture));
+
+    private float EffectsLevel => _levels?.EffectsVolume ?? 1f;
 
     public void PlayMusic(AudioType audioType, float volume, bool isLoop)
     {
@@ -72,6 +104,7 @@ public sealed class AudioManager : MonoSingleton<AudioManager>
         try
         {
             soundSource ??= SceneObject.AddComponent<AudioSource>();
+            soundSource.Level = EffectsLevel;
             AudioClip? clip = GetClip(type);
             if (clip == null) return;
             soundSource.PlayOneShot(clip);
@@ -109,6 +142,7 @@ public sealed class AudioManager : MonoSingleton<AudioManager>
         try
         {
             soundSource = audioSourcePool.GetSource();
+            soundSource.Level = EffectsLevel;
             soundSource.Transform.SetParent(Transform);
             soundSource.Clip = clip;
             soundSource.Loop = false;

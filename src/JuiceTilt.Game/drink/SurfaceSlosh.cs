@@ -5,7 +5,7 @@
 /// pulled back to level and tied to its neighbours, pushed by how fast the liquid turns (the
 /// side the glass turns towards dips). Drawing only: it writes the wave the liquid and foam
 /// pictures show and nothing else reads it. An empty glass, or a jump of the liquid (the finish
-/// sets it upright at once), flattens the wave instead.
+/// sets it upright at once), flattens the wave instead, and so does the player's reduced motion.
 /// </summary>
 public sealed class SurfaceSlosh : Component
 {
@@ -45,7 +45,7 @@ public sealed class SurfaceSlosh : Component
         float turned = _hasAngle ? Angles.DeltaAngle(_lastAngle, angle) : 0f;
         _lastAngle = angle;
         _hasAngle = true;
-        if (liquid.FillAmount <= GyroscopeMng.EmptyLevel || MathF.Abs(turned) > JumpDegrees)
+        if (liquid.FillAmount <= GyroscopeMng.EmptyLevel || MathF.Abs(turned) > JumpDegrees || ReducedMotion)
         {
             Flatten();
             return;
@@ -68,6 +68,8 @@ public sealed class SurfaceSlosh : Component
         }
         for (int i = 0; i <= last; i++) h[i] = Math.Clamp(h[i] + _speed[i] * dt, -MaxRise, MaxRise);
     }
+
+    private bool ReducedMotion => Runtime.Services.TryGet(out DesktopSettings? settings) && settings.ReducedMotion;
 
     private void Flatten()
     {

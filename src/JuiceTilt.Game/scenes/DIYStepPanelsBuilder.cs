@@ -18,7 +18,12 @@ public static class DIYStepPanelsBuilder
         hint.RectTransform!.AnchoredPosition = new Vector2(0f, -380f);
         Image hand = UiBuilder.Picture("Hand", hint.Transform, "drink/pour_hint", Vector2.Zero, new Vector2(340f, 340f));
         hand.Transform.TweenScale(1.08f, 0.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopKind.Yoyo);
-        UiBuilder.HintText("HintText", hint.Transform, "Press and hold!", new Vector2(0f, -210f), new Vector2(800f, 90f), 60f, FontKind.Title);
+        Label text = UiBuilder.HintText("HintText", hint.Transform, "Press and hold!", new Vector2(0f, -210f), new Vector2(800f, 90f), 60f, FontKind.Title);
+        Image padX = UiBuilder.Picture("PadX", hint.Transform, "ui/pad_x", Vector2.Zero, new Vector2(220f, 220f));
+        padX.SceneObject.SetActive(false);
+        PadHint pad = hint.AddComponent<PadHint>();
+        (pad.keysPicture, pad.padPicture, pad.label) = (hand.SceneObject, padX.SceneObject, text);
+        (pad.keysText, pad.padText) = (text.Text, "Hold X to pour!");
         hint.AddComponent<HideByTouchScreen>();
         hint.SetActive(true);
         return panel;

@@ -9,6 +9,7 @@ public static class GameBoot
     public static void Start(Runtime runtime, GameSettings? settings = null)
     {
         settings ??= new GameSettings();
+        SettingsFile.Register(runtime);
         Layers.DefineProjectLayers();
         Layers.DefineProjectCollisions(runtime.Physics);
         GameContent content;
@@ -28,6 +29,7 @@ public static class GameBoot
             Bootstrapper3rd.Execute(resources);
             LoadingSceneBuilder.Build(runtime, content);
             FocusRing.Create(runtime);
+            SettingsPanelBuilder.Build(runtime);
         });
         var pictures = new ScenePictures(runtime, content);
         runtime.Scenes.Register(Constant.Home_Scene, _ => HomeSceneBuilder.Build(runtime), pictures.Home);

@@ -63,7 +63,7 @@ public static class GamePlaySceneBuilder
         return new Play(screen, glass, back.SceneObject, panels, hide.SceneObject, managers);
     }
 
-    /// <summary>The tilt hint above the glass: a rocking tilted phone, what it asks for, and the ways to tilt.</summary>
+    /// <summary>The tilt hint above the glass: a rocking tilted phone, what it asks for, the ways to tilt, and the gamepad's stick while it is used.</summary>
     private static void TiltHint(Runtime runtime, Transform screen, GyroscopeMng liquid)
     {
         SceneObject hint = SceneObject.CreateUI("TiltHint", screen);
@@ -71,9 +71,11 @@ public static class GamePlaySceneBuilder
         Image picture = UiBuilder.Picture("TiltPhone", hint.Transform, "drink/tilt_hint", new Vector2(0f, 100f), new Vector2(360f, 360f));
         UiBuilder.HintText("TiltText", hint.Transform, "Tilt to drink!", new Vector2(0f, -120f), new Vector2(800f, 100f), 72f, FontKind.Title);
         Label ways = UiBuilder.HintText("TiltWays", hint.Transform, "", new Vector2(0f, -255f), new Vector2(980f, 180f), 44f, FontKind.TextBold);
+        Image stick = UiBuilder.Picture("PadStick", hint.Transform, "ui/pad_stick", new Vector2(0f, -430f), new Vector2(200f, 200f));
+        stick.SceneObject.SetActive(false);
         SceneObject watcher = runtime.Create("TiltHintWatcher", active: false);
         TiltHint tilt = watcher.AddComponent<TiltHint>();
-        (tilt.liquid, tilt.hint, tilt.picture, tilt.ways) = (liquid, hint, picture.Transform, ways);
+        (tilt.liquid, tilt.hint, tilt.picture, tilt.ways, tilt.padStick) = (liquid, hint, picture.Transform, ways, stick.SceneObject);
         watcher.SetActive(true);
     }
 

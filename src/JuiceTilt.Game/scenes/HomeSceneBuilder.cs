@@ -2,7 +2,8 @@ using Tindle.Rate;
 
 /// <summary>
 /// The home scene: backdrop with a drifting glow, the title, Play and DIY, and the music switch,
-/// the Rate us star and the vibration switch, all in the upper part: the medium rectangle ad takes
+/// the Rate us star and the vibration switch, all in the upper part, and the settings gear in the
+/// top right corner: the medium rectangle ad takes
 /// the lower part. Rate us opens the rating sheet, made from its template on its own canvas.
 /// </summary>
 public static class HomeSceneBuilder
@@ -29,6 +30,7 @@ public static class HomeSceneBuilder
         vibration.Button.OnClick.Add(home.Vibration_OnClick);
         (home.vibrationOn, home.vibrationOff) = (vibration.On, vibration.Off);
         home.rateUs = RateUs(runtime, root.Transform, home);
+        UiBuilder.Button("Settings", root.Transform, "ui/btn_settings", new Vector2(430f, 850f)).OnClick.Add(home.OnClick_Settings);
         root.SetActive(true);
     }
 

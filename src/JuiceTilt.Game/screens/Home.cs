@@ -29,9 +29,19 @@ public sealed class Home : Component
         _isShowMREC = ads?.IsMrecShow ?? false;
         ads?.ShowMrecCustom();
         data = DataManager.Instance!.GetData<DataUser>()!.DataSave.dataSetting;
+        ShowSwitches();
+    }
+
+    /// <summary>Shows the music and vibration switches as the record has them (the settings panel flips vibration too).</summary>
+    public void ShowSwitches()
+    {
+        if (data == null) return;
         ShowMusic();
         ShowVibration();
     }
+
+    /// <summary>The gear: the desktop settings panel, kept above every scene.</summary>
+    public void OnClick_Settings() => Runtime.FindFirst<SettingsPanel>()?.Open();
 
     /// <summary>Leaving home puts the medium rectangle back the way it was before.</summary>
     protected override void OnDisabled()

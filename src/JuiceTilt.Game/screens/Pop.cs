@@ -1,4 +1,8 @@
-/// <summary>The little scale pops of the menus: from a squashed start scale through a chain of uniform scales.</summary>
+/// <summary>
+/// The little scale pops of the menus: from a squashed start scale through a chain of uniform
+/// scales. With reduced motion (the player's setting) a pop holds its target still at full size
+/// for the same time, so what follows a pop happens exactly when it would have.
+/// </summary>
 public static class Pop
 {
     public static readonly (float Scale, float Seconds)[] JuiceIn = [(1.15f, 0.2f), (0.85f, 0.2f), (1f, 0.2f)];
@@ -15,9 +19,10 @@ public static class Pop
     public static Sequence Play(Transform target, Vector3 start, (float Scale, float Seconds)[] chain)
     {
         target.Owner.Runtime.Tweens.Kill(target);
-        target.LocalScale = start;
+        bool still = IsStill(target);
+        target.LocalScale = still ? Vector3.One : start;
         Sequence sequence = target.Owner.Runtime.Tweens.Sequence();
-        foreach ((float scale, float seconds) in chain) sequence.Append(target.TweenScale(scale, seconds));
+        foreach ((float scale, float seconds) in chain) sequence.Append(target.TweenScale(still ? 1f : scale, seconds));
         sequence.SetTarget(target);
         return sequence;
     }
@@ -27,9 +32,14 @@ public static class Pop
     {
         target.Owner.Runtime.Tweens.Kill(target);
         Sequence sequence = target.Owner.Runtime.Tweens.Sequence();
-        sequence.Append(target.TweenScale(0.75f, 0.25f)).Append(target.TweenScale(1.25f, 0.25f)).Append(target.TweenScale(SquashedX, 0.15f));
+        bool still = IsStill(target);
+        sequence.Append(target.TweenScale(still ? 1f : 0.75f, 0.25f)).Append(target.TweenScale(still ? 1f : 1.25f, 0.25f));
+        sequence.Append(target.TweenScale(still ? target.LocalScale : SquashedX, 0.15f));
         sequence.SetTarget(target);
         sequence.OnComplete(done);
         return sequence;
     }
+
+    private static bool IsStill(Transform target) =>
+        target.Owner.Runtime.Services.TryGet(out DesktopSettings? settings) && settings.ReducedMotion;
 }

@@ -17,6 +17,7 @@ public sealed class UiArt : IArtSet
         RoundButtonArt.Generate(writer);
         TextButtonArt.Generate(writer);
         PillButtonArt.Generate(writer);
+        PadArt.Generate(writer);
         PanelArt.Generate(writer);
         BasicsArt.Generate(writer);
         BadgeArt.Generate(writer);

@@ -13,7 +13,8 @@ public static class PanelArt
         ArtBitmap.Save(writer, "ui/panel_bottom", 1080, 560, BottomPanel);
         ArtBitmap.Save(writer, "ui/item_tile", Tile, Tile, c => ItemTile(c, false));
         ArtBitmap.Save(writer, "ui/item_tile_selected", Tile, Tile, c => ItemTile(c, true));
-        ArtBitmap.Save(writer, "ui/popup_panel", 900, 1000, Popup);
+        ArtBitmap.Save(writer, "ui/popup_panel", 900, 1000, c => Popup(c, 900, 1000));
+        ArtBitmap.Save(writer, "ui/settings_panel", 1000, 1760, c => Popup(c, 1000, 1760));
         ArtBitmap.Save(writer, "ui/popup_dim", 64, 64, c => c.Clear(new SKColor(0, 0, 0, 140)));
     }
 
@@ -56,10 +57,10 @@ public static class PanelArt
         Effects.Gloss(canvas, frame, 0.3f);
     }
 
-    /// <summary>A big cream card with a white rim and a soft stitched line inside the edge.</summary>
-    private static void Popup(SKCanvas canvas)
+    /// <summary>A big cream card with a white rim and a soft stitched line inside the edge, filling a picture of the given size.</summary>
+    private static void Popup(SKCanvas canvas, int width, int height)
     {
-        var rect = new SKRect(56, 44, 844, 932);
+        var rect = new SKRect(56, 44, width - 56, height - 68);
         using SKPath card = Shapes.RoundRect(rect, 84);
         Effects.DropShadow(canvas, card, 16, 22);
         using (SKPaint fill = Paints.Vertical(rect, new SKColor(0xFF, 0xFB, 0xF3), Palette.Cream)) canvas.DrawPath(card, fill);
