@@ -47,7 +47,7 @@ public sealed class SettingsFile
             Number(root, "dragDegreesPerPixel", 0.01f, 10f, wrong) ?? d.DragDegreesPerPixel,
             StoreValues.Flag(root, "reducedMotion", wrong) ?? d.ReducedMotion);
         if (root.TryGetProperty("keys", out JsonElement keys)) ReadKeys(keys, settings.Keys, wrong);
-        if (wrong.Count > 0) file.KeepCopy($"{string.Join(", ", wrong)} cannot be used, the default is taken instead");
+        if (wrong.Count > 0) file.WarnDropped($"{string.Join(", ", wrong)} cannot be used, the default is taken instead");
     }
 
     private static void ReadKeys(JsonElement keys, KeyBindings bindings, List<string> wrong)
