@@ -43,7 +43,7 @@ public static class GamePlaySceneBuilder
         SceneObject inGame = SceneObject.CreateUI("InGameUI", screenObject.Transform);
         inGame.RectTransform!.Stretch();
         screen.uiInGame = inGame;
-        Button back = UiBuilder.Button("Back", inGame.Transform, "ui/btn_back", new Vector2(-430f, 850f));
+        Button back = UiBuilder.Button("Back", inGame.Transform, "ui/btn_back", new Vector2(-430f, 850f)).GoingBack();
         back.OnClick.Add(screen.OnClick_Back);
         PanelsBuilder.Controls panels = PanelsBuilder.Build(inGame.Transform, glass.ToppingParent);
         screen.cameraUI.noCameraHint = panels.NoCameraHint;

@@ -28,6 +28,7 @@ internal sealed class TestAdView
         _card = _root.AddComponent<Image>();
         _card.Sprite = _root.Runtime.Assets.Sprite("ui/white");
         _root.AddComponent<Button>().OnClick.Add(handlers.Tapped, "OnClick_TestAd");
+        _root.AddComponent<NoFocus>();
         Edge(new Vector2(0f, 1f));
         Edge(Vector2.Zero);
         string title = TestAdFormats.Title(format);
