@@ -47,6 +47,7 @@ public static class GamePlaySceneBuilder
         back.OnClick.Add(screen.OnClick_Back);
         PanelsBuilder.Controls panels = PanelsBuilder.Build(inGame.Transform, glass.ToppingParent);
         screen.cameraUI.noCameraHint = panels.NoCameraHint;
+        screenObject.AddComponent<BannerRoom>().lifted = [panels.Toppings.RectTransform!, panels.Backgrounds.RectTransform!];
         (Button hide, Image open, Image closed) = UiBuilder.Switch("HideUI", screenObject.Transform, "ui/btn_hide_ui", "ui/btn_show_ui", new Vector2(450f, 860f));
         hide.OnClick.Add(screen.OnClick_ActiveUI);
         (screen.eyeOpen, screen.eyeClosed) = (open.SceneObject, closed.SceneObject);
