@@ -85,7 +85,10 @@ shoot_pressing help-overlay 11.5 '{"fillRate":0}' 9.5 F1
 shoot_ads ads-consent 2
 shoot_ads ads-app-open 8.5
 shoot_ads ads-home-banner-mrec 11 ads-close-app-open.jsonl
-shoot_ads ads-interstitial 11.5 ads-start-game.jsonl
+# Play waits out the 20 s call interval from the start, so its interstitial shows.
+shoot_ads ads-interstitial 21.5 ads-start-game.jsonl
+# The topping panel open with the banner up: the panels and their buttons sit above the banner.
+shoot_ads gameplay-topping-panel-banner 28 gameplay-topping-panel-banner.jsonl
 shoot_rewarded ads-rewarded
 wait
 ls -l "$out"
