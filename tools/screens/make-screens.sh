@@ -47,6 +47,8 @@ shoot slosh-4 23.4 slosh.jsonl
 # The unlock popup of a locked topping, the rating panel after a finished glass (three stars chosen), the offline panel.
 shoot unlock-popup 23.5 unlock-popup.jsonl
 shoot rating-panel 28.3 rating-panel.jsonl
+# Rate with three stars: the panel closes and the thank-you toast shows.
+shoot toast 29.2 toast.jsonl
 shoot offline-panel 13 offline-panel.jsonl
 UNSAVED=1 shoot save-notice 4
 shoot rating-sheet 12.2 rating-sheet.jsonl
