@@ -15,7 +15,7 @@ public static class HelpText
     private static readonly (string Input, string Does)[] After =
     [
         ("Space, mouse wiggle", "shake (refill, DIY mix)"),
-        ("Esc, gamepad B", "back key"),
+        ("Esc, gamepad B", "back or close (top one)"),
         ("Tab, Shift+Tab", "ring to next / previous"),
         ("Arrows, D-pad", "move the ring that way"),
         ("Enter, gamepad A", "press the ringed button"),
