@@ -28,6 +28,7 @@ public static class PlatformServices
         runtime.Services.Add(new LocalNotifications(runtime, settings));
         runtime.Services.Add(new ExternalOpener(runtime.Log, settings));
         runtime.Services.Add(new InAppReviewService(runtime.Log));
+        runtime.Services.Add(new Toasts(runtime));
         runtime.Services.Add(new CameraService(runtime, settings));
     }
 }

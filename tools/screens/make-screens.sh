@@ -51,6 +51,8 @@ shoot slosh-4 23.4 slosh.jsonl
 # The unlock popup of a locked topping, the rating panel after a finished glass (three stars chosen), the offline panel.
 shoot unlock-popup 23.5 unlock-popup.jsonl
 shoot rating-panel 28.3 rating-panel.jsonl
+# Rate with three stars: the panel closes and the thank-you toast shows.
+shoot toast 29.2 toast.jsonl
 shoot offline-panel 13 offline-panel.jsonl
 UNSAVED=1 shoot save-notice 4
 shoot rating-sheet 12.2 rating-sheet.jsonl
@@ -89,7 +91,10 @@ shoot_pressing help-overlay 11.5 '{"fillRate":0}' 9.5 F1
 shoot_ads ads-consent 2
 shoot_ads ads-app-open 8.5
 shoot_ads ads-home-banner-mrec 11 ads-close-app-open.jsonl
-shoot_ads ads-interstitial 11.5 ads-start-game.jsonl
+# Play waits out the 20 s call interval from the start, so its interstitial shows.
+shoot_ads ads-interstitial 21.5 ads-start-game.jsonl
+# The topping panel open with the banner up: the panels and their buttons sit above the banner.
+shoot_ads gameplay-topping-panel-banner 28 gameplay-topping-panel-banner.jsonl
 shoot_rewarded ads-rewarded
 wait
 ls -l "$out"

@@ -12,7 +12,7 @@ public static class HelpText
     [
         ("Left stick", "tilt (hold: further)"),
         ("X held", "finger on the middle (pour)"),
-        ("B", "back key"),
+        ("B", "back or close (top one)"),
         ("D-pad", "move the ring that way"),
         ("A", "press the ringed button"),
         ("Back held 1 s", "this pose is upright"),
@@ -52,7 +52,7 @@ public static class HelpText
             ($"{keys[KeyAction.TiltLeft]}/{keys[KeyAction.TiltRight]}, A/D", "tilt (hold: further)"),
             ("Right button + drag", "set the tilt directly"),
             ($"{keys[KeyAction.Shake]}, mouse wiggle", "shake (refill, DIY mix)"),
-            ($"{keys[KeyAction.Back]}, gamepad B", "back key"),
+            ($"{keys[KeyAction.Back]}, gamepad B", "back or close (top one)"),
         ];
         (string, string)[] sensorPose = motionSensor == null ? [("Gamepad left stick", "tilt (no motion sensors)")] : [("Back held 1 s", "this pose is upright")];
         return [.. own[..3], .. tilting, .. sensorPose, .. own[3..], .. After];

@@ -13,7 +13,8 @@ namespace JuiceTilt.Engine;
 /// order, and the menu keys act. The first menu key after the ring was hidden only shows it where
 /// the focus is; a button the ring goes to or Enter
 /// presses in a scrolling list is scrolled into view. Left and Right do not move the focus
-/// off a button of a <see cref="TiltScreen"/>, where they tilt. After the frame the ring is placed
+/// off a button of a <see cref="TiltScreen"/>, where they tilt, nor show the ring there. The ring never
+/// goes to a <see cref="NoFocus"/> button (an ad's body). After the frame the ring is placed
 /// over the focused button.
 /// </summary>
 public sealed class FocusRing : Component
@@ -53,6 +54,8 @@ public sealed class FocusRing : Component
         canvas.RectTransform!.SizeDelta = new Vector2(Canvas.ReferenceWidth, Canvas.ReferenceHeight);
         FocusRing ring = canvas.AddComponent<FocusRing>();
         ring._frame = SceneObject.CreateUI("Frame", canvas.Transform, active: false).AddComponent<FocusFrame>();
+        // Esc and B belong with the menu keys: they press the top-most back or close button.
+        canvas.AddComponent<BackControlPress>();
         canvas.KeepAcrossLoads();
         canvas.SetActive(true);
         return ring;
@@ -69,6 +72,8 @@ public sealed class FocusRing : Component
         if (!Shown && keys == MenuKeys.None && !confirm) return;
         KeepReachable();
         if (OnTiltScreen(Focused)) keys &= ~(MenuKeys.Left | MenuKeys.Right);
+        // On the game screen Left and Right are the tilt keys only: alone, they never show the ring.
+        if (!Shown && keys == MenuKeys.None && !confirm) return;
         if (!Shown)
         {
             Shown = Focused != null;

@@ -4,7 +4,7 @@ namespace JuiceTilt.Engine;
 
 /// <summary>
 /// The buttons the focus ring can go to, from the pointer's latest UI walk: every usable, visible
-/// control a tap on its centre would reach. That is the buttons of whatever panel, dialog or ad is
+/// control a tap on its centre would reach, but for those marked <see cref="NoFocus"/>. That is the buttons of whatever panel, dialog or ad is
 /// on top, since what it covers cannot be tapped either. A button of a scrolling list that is
 /// scrolled out of the list's window counts too, as long as some button of that list can be
 /// tapped: going to it scrolls it into view (<see cref="Reveal"/>). They are listed in reading order: rows
@@ -151,7 +151,7 @@ public sealed class FocusTargets
     private static bool TryTarget(PointerDispatcher pointer, in UiElement<Selectable> c, int order, out FocusTarget target)
     {
         target = default;
-        if (!c.Part.IsUsable || !c.BlocksInput || c.Alpha <= 0f) return false;
+        if (!c.Part.IsUsable || !c.BlocksInput || c.Alpha <= 0f || c.Part.GetComponent<NoFocus>() != null) return false;
         Vector2 centre = c.Centre;
         ScrollView? list = ListOf(c.Part);
         bool scrolledOut = list != null && c.Clip >= 0 && !pointer.Walker.Clips[c.Clip].Contains(centre);

@@ -196,7 +196,8 @@ public sealed partial class AdsManager : Component
         action();
     }
 
-    public void ShowMessage(string msg) => Runtime.Log.Info("[toast] {0}", msg);
+    /// <summary>Shows <paramref name="msg"/> as a short toast in the window.</summary>
+    public void ShowMessage(string msg) => Runtime.Services.Get<Toasts>().Show(msg);
 
     public void SetTimePause() => _timeStartPause = WallClock;
 }

@@ -1,13 +1,17 @@
 /// <summary>
 /// The five-star rating panel, offered after every finished glass until the player rates or says
 /// never. Four stars (or five, while <see cref="_isForceRateWhenSelect5Star"/> is set) rate at
-/// once and start the in-app review; one to three stars wait for Rate, which just closes it.
+/// once and start the in-app review; one to three stars wait for Rate, which closes it with a
+/// thank-you toast.
 /// The star buttons, Rate, Later and Never are wired to their handlers by the scene.
 /// </summary>
 public sealed class PanelRating : Component
 {
     private const string IsRatedKey = "PanelRating_IsRated";
     private const string IsCallShowRateKey = "PanelRating_IsCallShowRate";
+
+    /// <summary>The toast after a rating of one to three stars.</summary>
+    public const string ThanksText = "Thanks for rating!";
 
     public bool _isForceRateWhenSelect5Star = true;
     public Button[] _btnArray = [];
@@ -118,6 +122,8 @@ public sealed class PanelRating : Component
     {
         CheckRequest(_rateCount);
         IsRated = true;
+        // One to three stars open nothing, so the player is told the rating counted.
+        if (_rateCount < 3) Runtime.Services.Get<Toasts>().Show(ThanksText);
     }
 
     public void OnClick_Later() => Hide();

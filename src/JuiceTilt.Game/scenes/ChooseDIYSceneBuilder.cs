@@ -14,7 +14,7 @@ public static class ChooseDIYSceneBuilder
         SceneObject root = SceneObject.CreateUI("DIY", canvas.Transform, active: false);
         root.RectTransform!.Stretch();
         ChooseDIYController list = root.AddComponent<ChooseDIYController>();
-        UiBuilder.Button("Back", root.Transform, "ui/btn_back", new Vector2(-430f, 850f)).OnClick.Add(list.Back_OnClick);
+        UiBuilder.Button("Back", root.Transform, "ui/btn_back", new Vector2(-430f, 850f)).GoingBack().OnClick.Add(list.Back_OnClick);
         UiBuilder.Text("Title", root.Transform, "My cocktails", new Vector2(0f, 700f), new Vector2(760f, 150f), 96f, FontKind.Title);
         list._tmpCountMixed = UiBuilder.Text("Count", root.Transform, "0/8", new Vector2(0f, 590f), new Vector2(400f, 90f), 64f);
 

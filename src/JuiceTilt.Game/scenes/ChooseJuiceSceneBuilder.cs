@@ -10,7 +10,7 @@ public static class ChooseJuiceSceneBuilder
         JuiceScreen screen = root.AddComponent<JuiceScreen>();
 
         UiBuilder.Text("Title", root.Transform, "Pick your juice", new Vector2(0f, 760f), new Vector2(900f, 140f), 92f, FontKind.Title);
-        UiBuilder.Button("Back", root.Transform, "ui/btn_back", new Vector2(-430f, 850f)).OnClick.Add(screen.Back_Scene);
+        UiBuilder.Button("Back", root.Transform, "ui/btn_back", new Vector2(-430f, 850f)).GoingBack().OnClick.Add(screen.Back_Scene);
         Image juice = UiBuilder.Picture("Juice", root.Transform, "juices/orange_icon", new Vector2(0f, 120f));
         Image emoji = UiBuilder.Picture("Emoji", root.Transform, "juices/orange_emoji", new Vector2(270f, 440f));
         Label name = UiBuilder.Text("Name", root.Transform, "", new Vector2(0f, -330f), new Vector2(900f, 110f), 76f);

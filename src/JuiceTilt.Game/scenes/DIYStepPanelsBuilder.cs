@@ -67,7 +67,7 @@ public static class DIYStepPanelsBuilder
         Button drink = UiBuilder.Button("DrinkIt", card.Transform, "ui/btn_choose", new Vector2(0f, -400f));
         drink.OnClick.Add(() => diy.NextStep_OnClick((int)TypeStepDIY.FillAndDrink), nameof(DIYController.NextStep_OnClick));
         drink.SceneObject.AddComponent<MainButton>();
-        UiBuilder.Button("Close", card.Transform, "ui/btn_close", new Vector2(390f, 440f)).OnClick.Add(diy.CloseSetepReady_OnClick);
+        UiBuilder.Button("Close", card.Transform, "ui/btn_close", new Vector2(390f, 440f)).GoingBack().OnClick.Add(diy.CloseSetepReady_OnClick);
         panel.AddComponent<UIDIYCocktailReady>()._imgIcon = icon;
         return panel;
     }
@@ -85,5 +85,5 @@ public static class DIYStepPanelsBuilder
 
     /// <summary>The DIY back button in the top left corner, where the game screen's own one sits later.</summary>
     public static void BackButton(Transform parent, DIYController diy) =>
-        UiBuilder.Button("Back", parent, "ui/btn_back", new Vector2(-430f, 850f)).OnClick.Add(diy.Back_OnClick);
+        UiBuilder.Button("Back", parent, "ui/btn_back", new Vector2(-430f, 850f)).GoingBack().OnClick.Add(diy.Back_OnClick);
 }

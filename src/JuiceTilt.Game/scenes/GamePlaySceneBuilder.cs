@@ -43,10 +43,11 @@ public static class GamePlaySceneBuilder
         SceneObject inGame = SceneObject.CreateUI("InGameUI", screenObject.Transform);
         inGame.RectTransform!.Stretch();
         screen.uiInGame = inGame;
-        Button back = UiBuilder.Button("Back", inGame.Transform, "ui/btn_back", new Vector2(-430f, 850f));
+        Button back = UiBuilder.Button("Back", inGame.Transform, "ui/btn_back", new Vector2(-430f, 850f)).GoingBack();
         back.OnClick.Add(screen.OnClick_Back);
         PanelsBuilder.Controls panels = PanelsBuilder.Build(inGame.Transform, glass.ToppingParent);
         screen.cameraUI.noCameraHint = panels.NoCameraHint;
+        screenObject.AddComponent<BannerRoom>().lifted = [panels.Toppings.RectTransform!, panels.Backgrounds.RectTransform!];
         (Button hide, Image open, Image closed) = UiBuilder.Switch("HideUI", screenObject.Transform, "ui/btn_hide_ui", "ui/btn_show_ui", new Vector2(450f, 860f));
         hide.OnClick.Add(screen.OnClick_ActiveUI);
         (screen.eyeOpen, screen.eyeClosed) = (open.SceneObject, closed.SceneObject);

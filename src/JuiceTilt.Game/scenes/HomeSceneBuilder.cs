@@ -3,8 +3,9 @@ using Tindle.Rate;
 /// <summary>
 /// The home scene: backdrop with a drifting glow, the title, Play and DIY, and the music switch,
 /// the Rate us star and the vibration switch, all in the upper part, and the settings gear in the
-/// top right corner: the medium rectangle ad takes
-/// the lower part. Rate us opens the rating sheet, made from its template on its own canvas.
+/// top right corner: the medium rectangle ad takes the lower part, with a clear gap of some 45
+/// pixels below the Rate us badge. Rate us opens the rating sheet, made from its template on its
+/// own canvas.
 /// </summary>
 public static class HomeSceneBuilder
 {
@@ -19,14 +20,14 @@ public static class HomeSceneBuilder
         root.RectTransform!.Stretch();
         Home home = root.AddComponent<Home>();
         UiBuilder.Picture("Logo", root.Transform, "ui/title_logo", new Vector2(0f, 700f));
-        Button play = UiBuilder.Button("Play", root.Transform, "ui/btn_play", new Vector2(0f, 350f));
+        Button play = UiBuilder.Button("Play", root.Transform, "ui/btn_play", new Vector2(0f, 370f));
         play.OnClick.Add(home.OnClick_Play);
         play.SceneObject.AddComponent<MainButton>();
-        UiBuilder.Button("DIY", root.Transform, "ui/btn_diy", new Vector2(0f, 120f)).OnClick.Add(home.DIY_OnClick);
-        var music = UiBuilder.Switch("Music", root.Transform, "ui/music_on", "ui/music_off", new Vector2(-190f, -80f));
+        UiBuilder.Button("DIY", root.Transform, "ui/btn_diy", new Vector2(0f, 150f)).OnClick.Add(home.DIY_OnClick);
+        var music = UiBuilder.Switch("Music", root.Transform, "ui/music_on", "ui/music_off", new Vector2(-190f, -50f));
         music.Button.OnClick.Add(home.OnClick_Music);
         (home.musicOn, home.musicOff) = (music.On, music.Off);
-        var vibration = UiBuilder.Switch("Vibration", root.Transform, "ui/vibrate_on", "ui/vibrate_off", new Vector2(190f, -80f));
+        var vibration = UiBuilder.Switch("Vibration", root.Transform, "ui/vibrate_on", "ui/vibrate_off", new Vector2(190f, -50f));
         vibration.Button.OnClick.Add(home.Vibration_OnClick);
         (home.vibrationOn, home.vibrationOff) = (vibration.On, vibration.Off);
         home.rateUs = RateUs(runtime, root.Transform, home);
@@ -37,7 +38,7 @@ public static class HomeSceneBuilder
     /// <summary>The Rate us star with its little badge; its sheets come up on a root of their own, each with its canvas.</summary>
     private static TindleRate RateUs(Runtime runtime, Transform home, Home handlers)
     {
-        Button button = UiBuilder.Button("RateUs", home, "ui/star_gold", new Vector2(0f, -72f));
+        Button button = UiBuilder.Button("RateUs", home, "ui/star_gold", new Vector2(0f, -42f));
         button.SceneObject.RectTransform!.SizeDelta = new Vector2(150f, 150f);
         Image badge = UiBuilder.Picture("Badge", button.Transform, "ui/btn_pill", new Vector2(0f, -62f), new Vector2(168f, 54f));
         UiBuilder.Text("Label", badge.Transform, "Rate us", new Vector2(0f, 2f), new Vector2(168f, 54f), 32f, FontKind.Title).Color = Color.White;

@@ -16,13 +16,16 @@ public static class PanelsBuilder
         ToppingUI toppings = Panel<ToppingUI>("ToppingPanel", toppingGroup.Transform);
         toppings.toppingTemplate = Tile<ToppingItemUI>(inGame.Owner.Runtime, "ToppingTile");
         toppings.toppingParent = toppingParent;
-        UiBuilder.Button("ToppingButton", toppingGroup.Transform, "ui/btn_topping", new Vector2(-430f, -420f)).OnClick.Add(toppings.OnClick_Topping);
+        // A panel's own button closes it while it is open, so Esc closes an open panel.
+        UiBuilder.Button("ToppingButton", toppingGroup.Transform, "ui/btn_topping", new Vector2(-430f, -420f))
+            .GoingBack(() => toppings.isOn).OnClick.Add(toppings.OnClick_Topping);
         toppings.SceneObject.SetActive(true);
 
         SceneObject backgroundGroup = Group("BackgroundControls", inGame);
         BackgroundUI backgrounds = Panel<BackgroundUI>("BackgroundPanel", backgroundGroup.Transform);
         backgrounds.bgTemplate = Tile<BackgroundItem>(inGame.Owner.Runtime, "BackgroundTile");
-        UiBuilder.Button("BackgroundButton", backgroundGroup.Transform, "ui/btn_background", new Vector2(430f, -420f)).OnClick.Add(backgrounds.OnClick_Bg);
+        UiBuilder.Button("BackgroundButton", backgroundGroup.Transform, "ui/btn_background", new Vector2(430f, -420f))
+            .GoingBack(() => backgrounds.isOn).OnClick.Add(backgrounds.OnClick_Bg);
         backgrounds.SceneObject.SetActive(true);
         return new Controls(toppingGroup, toppings, backgroundGroup, NoCameraHint(backgrounds.Transform));
     }

@@ -26,7 +26,7 @@ public static class PopupsBuilder
         Button unlock = UiBuilder.Button("Unlock", card, "ui/btn_unlock", new Vector2(0f, -390f));
         unlock.OnClick.Add(popup.OnBtnUnlockClick);
         unlock.SceneObject.AddComponent<MainButton>();
-        UiBuilder.Button("Close", card, "ui/btn_close", new Vector2(390f, 440f)).OnClick.Add(popup.OnBtnCloseClick);
+        UiBuilder.Button("Close", card, "ui/btn_close", new Vector2(390f, 440f)).GoingBack().OnClick.Add(popup.OnBtnCloseClick);
         return popup;
     }
 

@@ -41,7 +41,7 @@ public static class RateSheetBuilder
 
         RectTransform container = Container(root.Transform);
         sheet.container = container;
-        Pressable(UiBuilder.Picture("Close", container, "ui/btn_close", new Vector2(466f, 334f), new Vector2(92f, 92f))).OnClick.Add(sheet.HidePopup);
+        Pressable(UiBuilder.Picture("Close", container, "ui/btn_close", new Vector2(466f, 334f), new Vector2(92f, 92f))).GoingBack().OnClick.Add(sheet.HidePopup);
         sheet.titleObject = Title(container);
         sheet.starRow = Stars(container, sheet);
         SceneObject top = SceneObject.CreateUI("TopPoint", container);

@@ -23,7 +23,8 @@ public static class RatingPanelBuilder
         }
         panel._btnRate = PillButton(card, "Rate", "ui/btn_pill", Color.White, new Vector2(0f, -80f));
         panel._btnRate.OnClick.Add(panel.OnClick_Rate);
-        panel._btnLater = PillButton(card, "Later", "ui/btn_pill_light", UiBuilder.Plum, new Vector2(-180f, -260f));
+        // Later is the panel's way out: it closes without recording anything.
+        panel._btnLater = PillButton(card, "Later", "ui/btn_pill_light", UiBuilder.Plum, new Vector2(-180f, -260f)).GoingBack();
         panel._btnLater.OnClick.Add(panel.OnClick_Later);
         panel._btnNever = PillButton(card, "Never", "ui/btn_pill_light", UiBuilder.Plum, new Vector2(180f, -260f));
         panel._btnNever.OnClick.Add(panel.OnClick_Never);

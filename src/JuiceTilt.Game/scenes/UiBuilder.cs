@@ -42,6 +42,16 @@ public static class UiBuilder
         return image.SceneObject.AddComponent<Button>();
     }
 
+    /// <summary>
+    /// Marks <paramref name="button"/> as one that goes back or closes, for Esc and a gamepad's B;
+    /// <paramref name="when"/> says when, for a button that closes only while something is open.
+    /// </summary>
+    public static Button GoingBack(this Button button, Func<bool>? when = null)
+    {
+        button.SceneObject.AddComponent<BackControl>().When = when;
+        return button;
+    }
+
     /// <summary>A label of the given size, centred at <paramref name="position"/>.</summary>
     public static Label Text(string name, Transform parent, string text, Vector2 position, Vector2 size, float fontSize, FontKind font = FontKind.TextBold)
     {

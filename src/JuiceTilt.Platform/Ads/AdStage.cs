@@ -7,7 +7,8 @@ namespace JuiceTilt.Platform;
 /// Where the test ad networks and the consent dialog live in a run: one screen canvas drawn above everything
 /// (created on first need and kept across scene loads) for their overlays, and the timers of their loads and
 /// countdowns. Timers run on unscaled time from the canvas's per-frame callback, so a paused game does not
-/// stop them, and what they call runs on the main thread.
+/// stop them, and what they call runs on the main thread. It also knows how much of the window's bottom edge
+/// the banners and medium rectangles on show take, so the game can keep its controls clear of them.
 /// </summary>
 public sealed class AdStage
 {
@@ -17,6 +18,7 @@ public sealed class AdStage
     private readonly Runtime _runtime;
     private readonly List<(double Due, Action Action)> _timers = [];
     private readonly List<(double Due, Action Action)> _due = [];
+    private readonly List<TestAdView> _views = [];
     private SceneObject? _canvas;
 
     private AdStage(Runtime runtime)
@@ -45,6 +47,27 @@ public sealed class AdStage
             return _canvas.Transform;
         }
     }
+
+    /// <summary>
+    /// How far up from the bottom edge of the reference canvas (pixels) the ad views on show reach, counting
+    /// only those that lie on that edge, as a banner does; 0 when none does.
+    /// </summary>
+    public float BottomCover
+    {
+        get
+        {
+            float cover = 0f;
+            foreach (TestAdView view in _views)
+            {
+                if (view.Visible && view.Bottom >= Canvas.ReferenceHeight - 1f) cover = MathF.Max(cover, Canvas.ReferenceHeight - view.Top);
+            }
+            return cover;
+        }
+    }
+
+    internal void Add(TestAdView view) => _views.Add(view);
+
+    internal void Remove(TestAdView view) => _views.Remove(view);
 
     /// <summary>Calls <paramref name="action"/> from the first frame at least <paramref name="seconds"/> of unscaled time from now.</summary>
     public void After(double seconds, Action action)

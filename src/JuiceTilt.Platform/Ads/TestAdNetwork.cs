@@ -21,7 +21,7 @@ internal sealed class TestAdNetwork(AdStage stage, TestAdSettings settings, stri
 
     /// <summary>Shows a full-screen test ad; <paramref name="closed"/> hears whether its run time had ended.</summary>
     public void ShowFullScreen(string title, bool rewarded, Action tapped, Action<bool> closed) =>
-        TestAdFullScreen.Show(stage, label, title, settings.AdSeconds, rewarded, tapped, closed);
+        TestAdFullScreen.Show(stage, label, title, settings, rewarded, tapped, closed);
 
     private bool NextFills()
     {

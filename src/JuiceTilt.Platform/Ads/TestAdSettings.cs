@@ -2,6 +2,7 @@ namespace JuiceTilt.Platform;
 
 /// <summary>
 /// How one test ad network behaves: seconds a load (or start-up) takes, the chance a load fills (0–1),
-/// how many of its first loads fail whatever the chance, and how long a full-screen ad runs before its reward is earned.
+/// how many of its first loads fail whatever the chance, how long a full-screen ad runs before its reward is earned,
+/// and how long a full-screen ad shows before its close button can be pressed (at once by default).
 /// </summary>
-public sealed record TestAdSettings(double LoadSeconds = 1, double FillRate = 1, int FailFirst = 0, double AdSeconds = 5);
+public sealed record TestAdSettings(double LoadSeconds = 1, double FillRate = 1, int FailFirst = 0, double AdSeconds = 5, double CloseSeconds = 0);

@@ -28,12 +28,20 @@ internal sealed class TestAdView
         _card = _root.AddComponent<Image>();
         _card.Sprite = _root.Runtime.Assets.Sprite("ui/white");
         _root.AddComponent<Button>().OnClick.Add(handlers.Tapped, "OnClick_TestAd");
+        _root.AddComponent<NoFocus>();
         Edge(new Vector2(0f, 1f));
         Edge(Vector2.Zero);
         string title = TestAdFormats.Title(format);
         if (size.Y > 200f) RectangleContent(network.Label, title);
         else StripContent(network.Label, title);
+        network.Stage.Add(this);
     }
+
+    /// <summary>Where the view's top edge lies, in pixels down from the top of the reference canvas.</summary>
+    public float Top { get; private set; }
+
+    /// <summary>Where the view's bottom edge lies, in pixels down from the top of the reference canvas.</summary>
+    public float Bottom => Top + _root.RectTransform!.SizeDelta.Y;
 
     public bool Visible => _root.ActiveSelf && !_root.IsDestroyed;
 
@@ -89,6 +97,7 @@ internal sealed class TestAdView
     {
         _loads++;
         _wanted = false;
+        _network.Stage.Remove(this);
         if (_root.IsDestroyed) return;
         _root.SetActive(false);
         _root.Destroy();
@@ -99,6 +108,7 @@ internal sealed class TestAdView
         float y = position switch { AdViewPosition.TopCenter => 1f, AdViewPosition.BottomCenter => 0f, _ => 0.5f };
         var anchor = new Vector2(0.5f, y);
         _root.RectTransform!.Place(anchor, anchor, anchor, Vector2.Zero, _root.RectTransform.SizeDelta);
+        Top = (1f - y) * (Canvas.ReferenceHeight - _root.RectTransform.SizeDelta.Y);
     }
 
     /// <summary>Puts the top-left corner <paramref name="x"/>, <paramref name="y"/> canvas pixels from the canvas's top-left corner.</summary>
@@ -106,6 +116,7 @@ internal sealed class TestAdView
     {
         var corner = new Vector2(0f, 1f);
         _root.RectTransform!.Place(corner, corner, corner, new Vector2(x, -y), _root.RectTransform.SizeDelta);
+        Top = y;
     }
 
     private void Display()

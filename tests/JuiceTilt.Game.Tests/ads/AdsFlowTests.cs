@@ -105,7 +105,8 @@ public class AdsFlowTests
             """{"at":10.5,"tap":"OnClick_Play"}""",
             """{"at":14,"tap":"OnClick_CloseAd"}""",
         ];
-        using GameHost host = AdsHost.Start(AdsHost.Filling, script: script);
+        // A call interval shorter than the start-up, so the first Play is not held back by it.
+        using GameHost host = AdsHost.Start(AdsHost.Filling, """{"inter_ad_call_interval": 10}""", script: script);
         host.RunToHome();
         host.Run(13 - host.Runtime.Clock.Time);
         Assert.Equal(Constant.Home_Scene, host.ActiveScene);

@@ -100,7 +100,7 @@ public class PlacementRuleTests
     [Fact]
     public void The_call_interval_counts_from_the_last_request_that_passed_capping()
     {
-        using GameHost host = AdsHost.Start("""{"fillRate":0}""");
+        using GameHost host = AdsHost.Start("""{"fillRate":0}""", """{"inter_ad_call_interval": 10}""");
         host.Run(10.5);
         int done = 0;
         Ads.ShowInterstitial(() => done++, "next");

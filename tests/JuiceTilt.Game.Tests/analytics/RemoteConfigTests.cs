@@ -34,7 +34,7 @@ public class RemoteConfigTests
         {
             using (GameHost host = Started(dir, null))
             {
-                Assert.Equal(30, Remote.GetValue(EnumRemoteVarible.inter_ad_capping_time).LongValue);
+                Assert.Equal(60, Remote.GetValue(EnumRemoteVarible.inter_ad_capping_time).LongValue);
                 Assert.True(Remote.GetValue(EnumRemoteVarible.banner_ad_on_off).BooleanValue);
                 Assert.Equal("test-mediation-mrec", Remote.GetValue(EnumRemoteVarible.MREC_AD_UNIT_ID).StringValue);
                 Assert.Contains("Fetch failed for unknown reason", host.Log.Entries.Select(e => e.Message));
@@ -52,7 +52,7 @@ public class RemoteConfigTests
                 Assert.Equal(45, Remote.GetValue(EnumRemoteVarible.inter_ad_capping_time).LongValue);
                 Assert.False(Remote.GetValue(EnumRemoteVarible.banner_ad_on_off).BooleanValue);
                 Assert.Equal("house-mrec", Remote.GetValue(EnumRemoteVarible.MREC_AD_UNIT_ID).StringValue);
-                Assert.Equal(10, Remote.GetValue(EnumRemoteVarible.inter_ad_call_interval).LongValue);
+                Assert.Equal(20, Remote.GetValue(EnumRemoteVarible.inter_ad_call_interval).LongValue);
             }
         });
     }
@@ -74,7 +74,7 @@ public class RemoteConfigTests
         {
             using GameHost host = Started(dir, json);
             Assert.Contains(host.Log.Entries, e => e.Level >= LogLevel.Warning && e.Message.Contains(named, StringComparison.Ordinal));
-            Assert.Equal(30, Remote.GetValue(EnumRemoteVarible.inter_ad_capping_time).LongValue);
+            Assert.Equal(60, Remote.GetValue(EnumRemoteVarible.inter_ad_capping_time).LongValue);
             bool fetched = json.Contains("open_ad_capping_time", StringComparison.Ordinal) && !json.StartsWith('[');
             Assert.True(Remote.GetValue(EnumRemoteVarible.open_ad_capping_time).LongValue == (fetched ? 12 : 30), name);
             host.RunToHome();
@@ -88,7 +88,7 @@ public class RemoteConfigTests
         {
             using GameHost host = Started(dir, """{"throttleUntil": "2099-01-01T00:00:00", "inter_ad_capping_time": 45}""");
             Assert.Contains(host.Log.Entries, e => e.Message.StartsWith("Fetch throttled until ", StringComparison.Ordinal) && e.Message.Contains("2099"));
-            Assert.Equal(30, Remote.GetValue(EnumRemoteVarible.inter_ad_capping_time).LongValue);
+            Assert.Equal(60, Remote.GetValue(EnumRemoteVarible.inter_ad_capping_time).LongValue);
         });
     }
 

@@ -72,8 +72,9 @@ public class RatingTests
 
         Assert.Equal(rated, panel.IsRated);
         Assert.Equal(storeOpened, host.Runtime.Services.Get<ExternalOpener>().Opened.Contains(StorePage));
-        // Low ratings close the panel; a review keeps it up for the player to close.
+        // Low ratings close the panel with a thank-you toast; a review keeps it up for the player to close.
         Assert.Equal(!(pressRate && star < 3), panel.SceneObject.ActiveSelf);
+        Assert.Equal(pressRate && star < 3, host.Runtime.Services.Get<Toasts>().Showing == PanelRating.ThanksText);
     }
 
     [Fact]
