@@ -22,7 +22,7 @@ public static class SettingsPanelBuilder
         UiBuilder.FullImage("Dim", root.Transform, "ui/popup_dim").HitTarget = true;
         Transform card = UiBuilder.Picture("Card", root.Transform, "ui/settings_panel", new Vector2(0f, 0f)).Transform;
         UiBuilder.Text("Title", card, "Settings", new Vector2(0f, 745f), new Vector2(700f, 120f), 88f, FontKind.Title);
-        UiBuilder.Button("Close", card, "ui/btn_close", new Vector2(400f, 745f)).OnClick.Add(panel.OnClick_CloseSettings);
+        UiBuilder.Button("Close", card, "ui/btn_close", new Vector2(400f, 745f)).GoingBack().OnClick.Add(panel.OnClick_CloseSettings);
 
         panel._musicNotches = Slider("Music", card, 555f, panel.OnClick_MusicVolume, nameof(SettingsPanel.OnClick_MusicVolume));
         panel._effectsNotches = Slider("Effects", card, 385f, panel.OnClick_EffectsVolume, nameof(SettingsPanel.OnClick_EffectsVolume));

@@ -2,8 +2,8 @@ using System.Globalization;
 
 /// <summary>
 /// The desktop settings panel, on a canvas of its own kept across scene loads: opened by Home's
-/// gear and by F10 anywhere, closed by its ✕, the back key (Esc, gamepad B) or F10 again. Each
-/// tap changes one of the player's <see cref="DesktopSettings"/> at once (which stores them) or
+/// gear and by F10 anywhere, closed by its ✕ (which Esc and gamepad B press, as the top back
+/// control) or F10 again. Each tap changes one of the player's <see cref="DesktopSettings"/> at once (which stores them) or
 /// the record's vibration flag, the one Home's switch flips; the panel shows the values again
 /// every frame it is open. With the focus ring on a volume slider, Left and Right step it.
 /// </summary>
@@ -85,11 +85,6 @@ public sealed class SettingsPanel : Component
     protected override void OnFrame()
     {
         if (!IsOpen) return;
-        if (Runtime.Input.BackPressedThisFrame)
-        {
-            Close();
-            return;
-        }
         StepSliderByRing();
         Refresh();
     }
