@@ -12,15 +12,15 @@ public class AdPacingTests
     private const double Beat = 1.5;
 
     /// <summary>
-    /// One round of ordinary play, over and over: free play opening and closing the topping and
-    /// background panels, a drink to the end with its rating panel and a shake, back out through
+    /// One round of ordinary play, over and over: free play opening the topping and background
+    /// panels, choosing the first tile of each and closing them, a drink to the end with its rating panel and a shake, back out through
     /// the chooser; then DIY's list and the Rate us sheet. A move is a tap by handler name, a tilt
     /// in degrees or a shake; a tap whose button is not on screen is skipped.
     /// </summary>
     private static readonly string[] Round =
     [
         "OnClick_Play", "OnClick_Next", "OnClick_Next", "OnClick_Prev", "OnClick_Choose",
-        "OnClick_Topping", "wait", "OnClick_Topping", "OnClick_Bg", "wait", "OnClick_Bg",
+        "OnClick_Topping", "OnClick_Item", "wait", "OnClick_Topping", "OnClick_Bg", "OnClick_Item", "wait", "OnClick_Bg",
         "wait", "wait", "wait", "wait", "wait", "tilt:100", "wait", "wait", "wait", "tilt:0",
         "OnClick_Later", "shake", "OnClick_Back", "Back_Scene",
         "DIY_OnClick", "Back_OnClick", "CallRatePopup", "HidePopup",
@@ -44,6 +44,8 @@ public class AdPacingTests
         }
 
         Assert.True(taps > 100, $"only {taps} taps reached a button");
+        Assert.Contains("choose_topping", host.Log.Traces("inters"));
+        Assert.Contains("choose_BG", host.Log.Traces("inters"));
         int displayed = host.Log.Traces("event").Count(e => e == "inters_displayed");
         Assert.Equal(shown.Count, displayed);
         Assert.InRange(displayed, 2, 5);
