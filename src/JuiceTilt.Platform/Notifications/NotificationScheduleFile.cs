@@ -36,7 +36,7 @@ internal sealed class NotificationScheduleFile(string dataDir, Log log, TimeProv
 
     public NotificationSchedule Read()
     {
-        if (!File.Exists(_path)) return NotificationSchedule.Empty;
+        if (!SizedFile.IsThere(_path)) return NotificationSchedule.Empty;
         NotificationSchedule? schedule = null;
         string? problem;
         try
