@@ -108,13 +108,16 @@ public static class SizedFile
         return $"the file is {size}, larger than the {ceiling} a file of its kind may be";
     }
 
-    /// <summary>Both sizes with just enough decimals to tell them apart ("4.2 MB" and "4 MB"); in bytes when they are that close.</summary>
+    /// <summary>Both sizes with just enough decimals to tell them apart ("4.2 MB" and "4 MB"); in bytes when two decimals do not.</summary>
     internal static (string Size, string Ceiling) Sizes(long length, long limit)
     {
         (double unit, string name) = limit >= 1 << 20 ? (1048576.0, "MB") : (1024.0, "KB");
-        foreach (string pattern in Decimals)
+        for (int decimals = 0; decimals < Decimals.Length; decimals++)
         {
-            string size = (length / unit).ToString(pattern, CultureInfo.InvariantCulture);
+            // The size is cut, not rounded, so a file just over the ceiling never reads as a whole step larger.
+            double scale = Math.Pow(10, decimals);
+            string pattern = Decimals[decimals];
+            string size = (Math.Floor(length / unit * scale) / scale).ToString(pattern, CultureInfo.InvariantCulture);
             string ceiling = (limit / unit).ToString(pattern, CultureInfo.InvariantCulture);
             if (size != ceiling) return ($"{size} {name}", $"{ceiling} {name}");
         }
