@@ -39,7 +39,7 @@ internal static class OddFiles
     public static T Within<T>(Func<T> work)
     {
         Task<T> task = Task.Run(work);
-        Assert.True(task.Wait(TimeSpan.FromSeconds(10)) || task.IsCompleted, "still waiting after ten seconds: the file blocked its reader");
+        Assert.True(Task.WaitAny([task], TimeSpan.FromSeconds(10)) == 0, "still waiting after ten seconds: the file blocked its reader");
         return task.GetAwaiter().GetResult();
     }
 
