@@ -116,9 +116,14 @@ public sealed class EventLogFile : IDisposable
     /// <summary>Gives the log up for the run, saying so once; a failing disk may throw again as the file is let go.</summary>
     private void Fail(Exception e)
     {
+        Say(e);
+        Close();
+    }
+
+    private void Say(Exception e)
+    {
         _failed = true;
         _log.Error("Cannot write the analytics log {0} ({1}); analytics are not recorded for the rest of this run", _path, e.Message);
-        Close();
     }
 
     private string Line(string kind, string name, IReadOnlyList<AnalyticsParameter> parameters, string source)
@@ -153,19 +158,9 @@ public sealed class EventLogFile : IDisposable
         json.WriteEndObject();
     }
 
-    public void Dispose()
-    {
-        try
-        {
-            _writer?.Flush();
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            if (!_failed) Fail(e);
-        }
-        Close();
-    }
+    public void Dispose() => Close();
 
+    /// <summary>Lets the file go; what a full disk would not take at the end is said, unless the log already gave up.</summary>
     private void Close()
     {
         StreamWriter? writer = _writer;
@@ -176,7 +171,7 @@ public sealed class EventLogFile : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // What a full disk would not take is already said; the handle is released all the same.
+            if (!_failed) Say(e);
         }
     }
 }

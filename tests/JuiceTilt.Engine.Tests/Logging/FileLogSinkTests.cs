@@ -73,6 +73,23 @@ public class FileLogSinkTests : IDisposable
     }
 
     [Fact]
+    public void A_long_run_goes_on_in_new_files_at_the_size_limit_and_keeps_the_newest_five()
+    {
+        using (FileLogSink sink = FileLogSink.Open(LogPath, Clock, () => 0, _log, rotateAt: 200)!)
+        {
+            _log.AddSink(sink, LogLevel.Info);
+            for (int i = 0; i < 40; i++) _log.Info($"entry {i:00}");
+        }
+
+        string[] files = [.. Enumerable.Range(0, FileLogSink.KeptFiles + 1).Select(age => NumberedFiles.PathOf(LogPath, age)).Where(File.Exists)];
+        Assert.Equal(FileLogSink.KeptFiles, files.Length);
+        Assert.All(files, f => Assert.InRange(new FileInfo(f).Length, 1, 200));
+        string[] entries = [.. files.Reverse().SelectMany(ReadLines).Select(l => l[^8..])];
+        Assert.Equal(Enumerable.Range(40 - entries.Length, entries.Length).Select(i => $"entry {i:00}"), entries);
+        Assert.Equal(0, Warnings);
+    }
+
+    [Fact]
     public void A_file_named_logs_leaves_the_run_going_with_one_warning()
     {
         Directory.CreateDirectory(_dir);
