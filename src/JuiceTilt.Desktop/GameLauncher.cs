@@ -31,7 +31,8 @@ public static class GameLauncher
             }
             catch (Exception e) when (e is InputScriptException or IOException or UnauthorizedAccessException)
             {
-                Console.Error.WriteLine($"ERROR {e.Message}");
+                // The message may quote the script's own text, so it is printed as the log would print it.
+                Console.Error.WriteLine($"ERROR {LogText.Escape(e.Message)}");
                 return 2;
             }
         }

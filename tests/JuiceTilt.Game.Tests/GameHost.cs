@@ -68,7 +68,7 @@ public sealed class GameHost : IDisposable
     private static void QuietAds(string dataDir)
     {
         string file = Path.Combine(dataDir, "ads.json");
-        if (File.Exists(file)) return;
+        if (SizedFile.IsThere(file)) return;
         Directory.CreateDirectory(dataDir);
         File.WriteAllText(file, """{"fillRate":0}""");
     }

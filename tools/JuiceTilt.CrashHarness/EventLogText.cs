@@ -1,4 +1,6 @@
 using System.Text.Json;
+using JuiceTilt.Engine;
+using JuiceTilt.Platform;
 
 namespace JuiceTilt.CrashHarness;
 
@@ -9,6 +11,8 @@ namespace JuiceTilt.CrashHarness;
 /// newline: that torn tail is accepted at the very end of the file. The game's next start ends
 /// such a tail with a newline before its first record, so a torn tail seen earlier may stay as a
 /// line of its own in the middle; any other line in the middle that does not parse fails.
+/// The files the log has already moved on from (events.1.jsonl and older) come first, oldest
+/// first, so the records read in the order they were written whether or not the log rotated.
 /// </summary>
 public sealed class EventLogText
 {
@@ -31,7 +35,8 @@ public sealed class EventLogText
     /// <param name="endedTails">Torn tails seen at earlier checks of this log, which a later start has ended with a newline.</param>
     public static EventLogText Read(string path, List<Failure> failures, IReadOnlySet<string> endedTails)
     {
-        string text = File.ReadAllText(path);
+        string text = string.Concat(Enumerable.Range(0, EventLogFile.KeptFiles).Reverse()
+            .Select(age => NumberedFiles.PathOf(path, age)).Where(File.Exists).Select(File.ReadAllText));
         int end = text.LastIndexOf('\n') + 1;
         string whole = text[..end];
         int number = 0;

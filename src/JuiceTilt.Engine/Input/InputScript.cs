@@ -46,9 +46,16 @@ public static class InputScript
 
     public static IReadOnlyList<ScriptAction> Load(string path)
     {
-        if (new FileInfo(path).Length > LargestFile)
-            throw new InputScriptException($"{Path.GetFileName(path)}: the script is larger than {LargestFile >> 20} MB");
-        return Parse(File.ReadAllLines(path), Path.GetFileName(path));
+        string text;
+        try
+        {
+            text = SizedFile.ReadAllText(path, LargestFile);
+        }
+        catch (IOException e) when (e is FileTooLargeException or NotAFileException)
+        {
+            throw new InputScriptException($"{path}: {e.Message}");
+        }
+        return Parse(text.ReplaceLineEndings("\n").Split('\n'), Path.GetFileName(path));
     }
 
     public static IReadOnlyList<ScriptAction> Parse(IReadOnlyList<string> lines, string source)

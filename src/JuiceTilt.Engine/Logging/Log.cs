@@ -5,7 +5,8 @@ namespace JuiceTilt.Engine;
 /// <summary>
 /// The runtime's log: info, warning and error entries with <c>{0}</c>-style placeholders, and
 /// debug traces ("[scene] Home") that scripted runs are checked by. Each sink has its own lowest
-/// level. <see cref="Enabled"/> is the switch the boot routine turns on; while it is off nothing
+/// level. Every message has its control characters escaped here, once, before any sink sees it
+/// (<see cref="LogText"/>), so a value read from a file can never print as a line of its own. <see cref="Enabled"/> is the switch the boot routine turns on; while it is off nothing
 /// is written anywhere.
 /// </summary>
 public sealed class Log
@@ -43,12 +44,14 @@ public sealed class Log
     public void Write(LogLevel level, string message)
     {
         if (!Enabled) return;
+        string? line = null;
         foreach ((ILogSink sink, LogLevel minimum) in _sinks)
         {
             if (level < minimum) continue;
+            line ??= LogText.Escape(message);
             try
             {
-                sink.Write(level, message);
+                sink.Write(level, line);
             }
             catch (IOException)
             {

@@ -8,6 +8,8 @@ namespace JuiceTilt.Engine;
 /// cannot be read or parsed is never overwritten: it is renamed aside with a timestamp (copied when
 /// it cannot be moved), an error names both files, and the game goes on with an empty store; when
 /// it can be neither moved nor copied, or the path is a folder, the store is not written this run.
+/// A pipe or a device in the file's place is only ever moved, never copied: copying would wait on
+/// the pipe for ever, or fill the disk from a device with no end.
 /// A failed write is said once as an error (progress is not saved while it lasts), then quietly,
 /// and the run's <see cref="SaveTrouble"/> hears of it. A value the store cannot use is dropped
 /// only after the file as it was is copied aside (<see cref="WarnDropped"/>); drops before the
@@ -40,7 +42,7 @@ public sealed class StoreFile(string path, Log log, TimeProvider clock, SaveTrou
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
-            string? aside = KeepAside(move: true);
+            string? aside = KeepAside(move: true, mayCopy: e is not NotAFileException);
             if (aside != null) log.Error("Could not read {0} ({1}); it was kept as {2} and a new one is started", path, e.Message, aside);
             return null;
         }
@@ -52,7 +54,7 @@ public sealed class StoreFile(string path, Log log, TimeProvider clock, SaveTrou
     /// </summary>
     public void WarnDropped(string what)
     {
-        if (_copy == null || !File.Exists(_copy)) _copy = File.Exists(path) ? KeepAside(move: false) : null;
+        if (_copy == null || !File.Exists(_copy)) _copy = File.Exists(path) ? KeepAside(move: false, mayCopy: true) : null;
         if (_copy != null) log.Warning("{0}: {1}; the file as it was is kept as {2}", path, what, _copy);
         else log.Warning("{0}: {1}", path, what);
     }
@@ -83,30 +85,38 @@ public sealed class StoreFile(string path, Log log, TimeProvider clock, SaveTrou
         }
     }
 
-    private string? KeepAside(bool move)
+    private string? KeepAside(bool move, bool mayCopy)
     {
         string stamp = clock.GetUtcNow().ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         string aside = $"{path}.unreadable-{stamp}";
         for (int n = 2; File.Exists(aside); n++) aside = $"{path}.unreadable-{stamp}-{n}";
-        try
+        Exception? failure = null;
+        if (move)
         {
-            if (move) File.Move(path, aside);
-            else File.Copy(path, aside);
-            return aside;
+            try
+            {
+                File.Move(path, aside);
+                return aside;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                failure = e;
+            }
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        if (mayCopy)
         {
             try
             {
                 File.Copy(path, aside);
                 return aside;
             }
-            catch (Exception again) when (again is IOException or UnauthorizedAccessException)
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                _protected = true;
-                log.Error("{0} cannot be kept aside ({1}); it is left as it is and not written over this run", path, again.Message);
-                return null;
+                failure = e;
             }
         }
+        _protected = true;
+        log.Error("{0} cannot be kept aside ({1}); it is left as it is and not written over this run", path, failure!.Message);
+        return null;
     }
 }

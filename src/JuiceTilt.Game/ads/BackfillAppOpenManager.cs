@@ -8,6 +8,7 @@ public sealed class BackfillAppOpenManager : Component
     public static BackfillAppOpenManager? I;
     public readonly TimeSpan TIMEOUT = TimeSpan.FromHours(4);
     private DateTime _expireTime;
+    private bool _saidClockAtEnd;
     private BackfillFullScreenAd? _appOpenAd;
 
     static BackfillAppOpenManager()
@@ -42,7 +43,13 @@ public sealed class BackfillAppOpenManager : Component
             }
             Runtime.Log.Info("App open ad loaded with response : " + ad.ResponseInfo);
             _appOpenAd = ad;
-            _expireTime = LocalNow + TIMEOUT;
+            _expireTime = CalendarEnd.Add(LocalNow, TIMEOUT, out bool clamped);
+            if (clamped && !_saidClockAtEnd)
+            {
+                _saidClockAtEnd = true;
+                Runtime.Log.Warning("The clock reads {0}: an app open ad's four hours would end after the end of the calendar, so they end at its last moment",
+                    LocalNow.ToString("yyyy-MM-dd HH:mm", System.Globalization.CultureInfo.InvariantCulture));
+            }
             ad.Paid += paid =>
             {
                 AnalyticsManager.Instance?.LogAdImpressionBackfill("AOA", paid, ad.ResponseInfo);

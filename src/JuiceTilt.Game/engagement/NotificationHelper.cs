@@ -34,7 +34,8 @@ public sealed class NotificationHelper : Component
 
     public void SendNotification(string title, string text, TimeSpan timeDelayFromNow, string? smallIcon, string? largeIcon, string? customData, TimeSpan? repeatInterval = null)
     {
-        DateTime fireTime = Runtime.Options.WallClock.GetLocalNow().DateTime + timeDelayFromNow;
+        // A time past the end of the calendar is its last moment; the caller that asked for it says so.
+        DateTime fireTime = CalendarEnd.Add(Runtime.Options.WallClock.GetLocalNow().DateTime, timeDelayFromNow, out _);
         var notification = new LocalNotification(title, text, fireTime) { RepeatInterval = repeatInterval, IntentData = customData };
         if (smallIcon != null) notification = notification with { SmallIcon = smallIcon, LargeIcon = largeIcon };
         Notifications.Send(channelID, notification);

@@ -2,7 +2,8 @@ using System.Globalization;
 
 /// <summary>
 /// When it starts (once a run), replaces the game's notifications with thirty new ones, one a
-/// day for the next thirty days at about the hour the game started, each with a random text;
+/// day for the next thirty days at about the hour the game started, each with a random text
+/// (with a clock at the very end of the calendar, those past it at its last moment, said once);
 /// and reports which text opened the game, once the analytics backend is up.
 /// </summary>
 public sealed class NotificationManager : Component
@@ -21,10 +22,17 @@ public sealed class NotificationManager : Component
     private void Schedule()
     {
         DateTime now = Runtime.Options.WallClock.GetLocalNow().DateTime;
+        bool pastTheEnd = false;
         for (int day = 1; day <= Days; day++)
         {
-            DateTime fireTime = now.Date.AddDays(day).AddHours(now.Hour + HourOffset(day));
+            DateTime fireTime = CalendarEnd.Add(now.Date, TimeSpan.FromDays(day) + TimeSpan.FromHours(now.Hour + HourOffset(day)), out bool clamped);
+            pastTheEnd |= clamped;
             SendOne(fireTime - now);
+        }
+        if (pastTheEnd)
+        {
+            Runtime.Log.Warning("The clock reads {0}: the daily notifications that would come after the end of the calendar are set to its last moment",
+                now.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture));
         }
     }
 

@@ -6,8 +6,8 @@ namespace JuiceTilt.Platform;
 /// <summary>
 /// The settings of both test ad networks: assets/config/ads.json, then ads.json in the data folder over it.
 /// In each file, keys at the top level apply to both networks and keys inside "mediation" or "backfill" to that
-/// one only. A file that cannot be read, or a value of the wrong kind, is logged as an error naming the file
-/// (and the key), and every other value still applies.
+/// one only. A file that cannot be read (a folder or a pipe in its place among them), or a value of the wrong
+/// kind, is logged as an error naming the file (and the key), and every other value still applies.
 /// </summary>
 public sealed record TestAdConfig(TestAdSettings Mediation, TestAdSettings Backfill)
 {
@@ -18,10 +18,10 @@ public sealed record TestAdConfig(TestAdSettings Mediation, TestAdSettings Backf
     {
         var config = new TestAdConfig(new TestAdSettings(), new TestAdSettings());
         string shipped = Path.Combine(assetsDir, "config", "ads.json");
-        if (File.Exists(shipped)) config = config.Over(shipped, log);
+        if (SizedFile.IsThere(shipped)) config = config.Over(shipped, log);
         else log.Warning("Ad settings {0} are missing; the test ad networks use their defaults", shipped);
         string local = Path.Combine(dataDir, "ads.json");
-        return File.Exists(local) ? config.Over(local, log) : config;
+        return SizedFile.IsThere(local) ? config.Over(local, log) : config;
     }
 
     private TestAdConfig Over(string path, Log log)

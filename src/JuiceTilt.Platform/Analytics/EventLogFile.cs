@@ -8,24 +8,46 @@ namespace JuiceTilt.Platform;
 /// The analytics log the desktop's analytics and attribution stand-ins share: one JSON object a
 /// line in analytics/events.jsonl of the data folder, appended as each record comes, e.g.
 /// <c>{"time":"2026-12-23T14:00:00.000+00:00","kind":"event","name":"Shake_Play","params":[],"source":"analytics"}</c>
-/// with the parameters in call order. A log that cannot be written is reported once and the game
-/// plays on without it.
+/// with the parameters in call order. A record that would take the file past
+/// <see cref="RotateAt"/> bytes starts a new one: the older files move up a number
+/// (events.1.jsonl is the one before) and only <see cref="KeptFiles"/> files stay, so a game left
+/// running for days keeps at most 16 MB of analytics. A log that cannot be written (a full disk, a
+/// pipe or a folder in its place) is reported once and the game plays on without it; closing it
+/// never throws.
 /// </summary>
 public sealed class EventLogFile : IDisposable
 {
+    /// <summary>How many files are on disk, the one being written included.</summary>
+    public const int KeptFiles = 4;
+
+    /// <summary>The size a file may reach before the log goes on in a new one.</summary>
+    public const long RotateAt = 4 << 20;
+
     // The log is read by people and tools, not a web page: "+01:00" and quotes in names stay as typed.
     private static readonly JsonWriterOptions WriterOptions = new() { Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    private static readonly UTF8Encoding Utf8 = new(false);
     private readonly string _path;
     private readonly Log _log;
     private readonly TimeProvider _clock;
+    private readonly long _rotateAt;
+    private readonly Func<string, Stream> _open;
     private StreamWriter? _writer;
+    private long _length;
     private bool _failed;
 
     public EventLogFile(string dataDir, Log log, TimeProvider clock)
+        : this(dataDir, log, clock, RotateAt, OpenForAppending)
+    {
+    }
+
+    /// <param name="open">Opens the file at the path for appending (tests hand in a failing disk).</param>
+    internal EventLogFile(string dataDir, Log log, TimeProvider clock, long rotateAt, Func<string, Stream> open)
     {
         _path = Path.Combine(dataDir, "analytics", "events.jsonl");
         _log = log;
         _clock = clock;
+        _rotateAt = rotateAt;
+        _open = open;
     }
 
     public string FilePath => _path;
@@ -34,16 +56,19 @@ public sealed class EventLogFile : IDisposable
     public void Append(string kind, string name, IReadOnlyList<AnalyticsParameter> parameters, string source)
     {
         if (_failed) return;
+        string line = Line(kind, name, parameters, source) + "\n";
+        long bytes = Utf8.GetByteCount(line);
         try
         {
-            _writer ??= Open();
-            _writer.WriteLine(Line(kind, name, parameters, source));
+            if (_writer == null) Open();
+            if (_length > 0 && _length + bytes > _rotateAt) Rotate();
+            _writer!.Write(line);
             _writer.Flush();
+            _length += bytes;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _failed = true;
-            _log.Error("Cannot write the analytics log {0} ({1}); analytics are not recorded for the rest of this run", _path, e.Message);
+            Fail(e);
         }
     }
 
@@ -52,12 +77,23 @@ public sealed class EventLogFile : IDisposable
     /// append) is ended first, so the torn record stays on a line of its own and the next one
     /// starts whole on the next.
     /// </summary>
-    private StreamWriter Open()
+    private void Open()
     {
         Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
-        var stream = new FileStream(_path, FileMode.Append, FileAccess.Write, FileShare.Read);
-        if (stream.Length > 0 && LastByte() != (byte)'\n') stream.WriteByte((byte)'\n');
-        return new StreamWriter(stream, new UTF8Encoding(false));
+        Stream stream = _open(_path);
+        _writer = new StreamWriter(stream, Utf8);
+        _length = stream.Length;
+        if (_length > 0 && LastByte() != (byte)'\n')
+        {
+            _writer.Write('\n');
+            _length++;
+        }
+    }
+
+    private static FileStream OpenForAppending(string path)
+    {
+        SizedFile.RefuseIrregular(path);
+        return new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read);
     }
 
     private byte LastByte()
@@ -65,6 +101,29 @@ public sealed class EventLogFile : IDisposable
         using var read = new FileStream(_path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
         read.Seek(-1, SeekOrigin.End);
         return (byte)read.ReadByte();
+    }
+
+    /// <summary>Closes the full file, moves it and the older ones up a number and goes on in a new one.</summary>
+    private void Rotate()
+    {
+        StreamWriter full = _writer!;
+        _writer = null;
+        full.Dispose();
+        NumberedFiles.Shift(_path, KeptFiles);
+        Open();
+    }
+
+    /// <summary>Gives the log up for the run, saying so once; a failing disk may throw again as the file is let go.</summary>
+    private void Fail(Exception e)
+    {
+        Say(e);
+        Close();
+    }
+
+    private void Say(Exception e)
+    {
+        _failed = true;
+        _log.Error("Cannot write the analytics log {0} ({1}); analytics are not recorded for the rest of this run", _path, e.Message);
     }
 
     private string Line(string kind, string name, IReadOnlyList<AnalyticsParameter> parameters, string source)
@@ -99,9 +158,20 @@ public sealed class EventLogFile : IDisposable
         json.WriteEndObject();
     }
 
-    public void Dispose()
+    public void Dispose() => Close();
+
+    /// <summary>Lets the file go; what a full disk would not take at the end is said, unless the log already gave up.</summary>
+    private void Close()
     {
-        _writer?.Dispose();
+        StreamWriter? writer = _writer;
         _writer = null;
+        try
+        {
+            writer?.Dispose();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (!_failed) Say(e);
+        }
     }
 }

@@ -12,7 +12,7 @@ namespace JuiceTilt.Platform;
 /// "scheduled":[{"id":1,"channelId":"daily","notification":{"title":"Thirsty?","text":"A fresh glass is waiting","fireTime":"2026-12-24T09:00:00","repeatInterval":"1.00:00:00"}}]}</c>,
 /// written atomically. A file that cannot be read, or holds a bad entry, is moved aside to notifications.json.bad
 /// (with a timestamp added when that name is taken), a warning names both files, and the schedule starts empty.
-/// When it cannot be moved aside, it is left as it is and nothing is written over it in this run.
+/// When it cannot be moved aside, or a folder is in its place, it is left as it is and nothing is written over it in this run.
 /// </summary>
 internal sealed class NotificationScheduleFile(string dataDir, Log log, TimeProvider clock)
 {
@@ -36,7 +36,13 @@ internal sealed class NotificationScheduleFile(string dataDir, Log log, TimeProv
 
     public NotificationSchedule Read()
     {
-        if (!File.Exists(_path)) return NotificationSchedule.Empty;
+        if (!SizedFile.IsThere(_path)) return NotificationSchedule.Empty;
+        if (Directory.Exists(_path))
+        {
+            _writable = false;
+            log.Error("{0} is a folder, not a file: the notification schedule starts empty and is not saved in this run", _path);
+            return NotificationSchedule.Empty;
+        }
         NotificationSchedule? schedule = null;
         string? problem;
         try

@@ -8,7 +8,7 @@ namespace JuiceTilt.Platform;
 /// The desktop's stand-in for the backend's remote-configuration service. Its "server" is
 /// remote-config.json in the data folder: an object of setting name → value (true/false, a
 /// number or a text). No file is a failed fetch (no connection); a file that is not a JSON
-/// object is a failed fetch with an error naming it; a top-level "throttleUntil" (date and
+/// object, or something other than a file in its place, is a failed fetch with an error naming it; a top-level "throttleUntil" (date and
 /// time) is a throttled fetch until then. A successful fetch is held until activated; settings
 /// not fetched read as the in-app defaults; names the game did not declare are warned about and
 /// ignored.
@@ -36,7 +36,7 @@ public sealed class RemoteSettingsService(string dataDir, Log log, TimeProvider 
     public Task FetchAsync(TimeSpan cacheExpiration)
     {
         _ = cacheExpiration;
-        if (!File.Exists(FilePath)) return Fail(FetchFailure.Error, default, "no remote settings can be fetched (no connection)");
+        if (!SizedFile.IsThere(FilePath)) return Fail(FetchFailure.Error, default, "no remote settings can be fetched (no connection)");
         Dictionary<string, string> values;
         DateTime? throttled;
         try

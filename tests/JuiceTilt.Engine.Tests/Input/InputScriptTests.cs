@@ -102,6 +102,45 @@ public class InputScriptTests
         Assert.Contains(expected, e.Message);
     }
 
+    [Theory]
+    [InlineData("\n")]
+    [InlineData("\r\n")]
+    [InlineData("\r")]
+    public void A_file_is_read_line_by_line_whatever_its_line_ends(string end)
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "juicetilt-tests", Guid.NewGuid().ToString("N"));
+        string path = Path.Combine(dir, "run.jsonl");
+        Directory.CreateDirectory(dir);
+        try
+        {
+            File.WriteAllText(path, $"{{\"at\":0,\"tilt\":0}}{end}{end}{{\"at\":1,\"tilt\":9999}}{end}");
+            var e = Assert.Throws<InputScriptException>(() => InputScript.Load(path));
+            Assert.StartsWith("run.jsonl line 3: ", e.Message);
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(OddFiles.Kinds), MemberType = typeof(OddFiles))]
+    public void A_script_that_is_not_a_regular_file_is_refused_at_once_saying_what_it_is(string kind)
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "juicetilt-tests", Guid.NewGuid().ToString("N"));
+        string path = Path.Combine(dir, "run.jsonl");
+        OddFiles.Make(path, kind);
+        try
+        {
+            Exception? e = OddFiles.Within(() => Record.Exception(() => InputScript.Load(path)));
+            Assert.Equal($"{path}: it {OddFiles.Said(kind)}", Assert.IsType<InputScriptException>(e).Message);
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
     [Fact]
     public void Pause_and_back_key_actions_reach_the_application()
     {

@@ -8,7 +8,7 @@ internal sealed class FailingStream(Exception fault, bool failWrites, bool failC
     public override bool CanRead => false;
     public override bool CanSeek => false;
     public override bool CanWrite => true;
-    public override long Length => throw new NotSupportedException();
+    public override long Length => 0;
     public override long Position { get => throw new NotSupportedException(); set => throw new NotSupportedException(); }
 
     public override void Write(byte[] buffer, int offset, int count)

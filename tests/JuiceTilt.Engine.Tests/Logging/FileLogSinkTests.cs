@@ -28,12 +28,13 @@ public class FileLogSinkTests : IDisposable
     [Theory]
     [InlineData(LogLevel.Debug, "[scene] GamePlay", 12.34, "2026-12-23 13:48:00.123 +12.340 DEBUG [scene] GamePlay")]
     [InlineData(LogLevel.Info, "Booted", 0.0, "2026-12-23 13:48:00.123 +0.000 INFO Booted")]
-    [InlineData(LogLevel.Warning, "two\nlines", 3725.5, "2026-12-23 13:48:00.123 +3725.500 WARNING two lines")]
+    [InlineData(LogLevel.Warning, "two\nlines", 3725.5, "2026-12-23 13:48:00.123 +3725.500 WARNING two\\nlines")]
     [InlineData(LogLevel.Error, "Could not read saves.json", 0.0004, "2026-12-23 13:48:00.123 +0.000 ERROR Could not read saves.json")]
     public void A_line_starts_with_the_local_wall_time_and_the_unscaled_seconds(LogLevel level, string message, double seconds, string expected)
     {
         FileLogSink sink = FileLogSink.Open(LogPath, Clock, () => seconds, _log)!;
-        sink.Write(level, message);
+        _log.AddSink(sink, LogLevel.Debug);
+        _log.Write(level, message);
         sink.Dispose();
 
         Assert.Equal([expected], ReadLines(LogPath));
@@ -64,10 +65,27 @@ public class FileLogSinkTests : IDisposable
 
         string[] files = Directory.GetFiles(Path.GetDirectoryName(LogPath)!).Select(Path.GetFileName).Order(StringComparer.Ordinal).ToArray()!;
         Assert.Equal(["juicetilt.1.log", "juicetilt.2.log", "juicetilt.3.log", "juicetilt.4.log", "juicetilt.log"], files);
-        for (int age = 0; age < FileLogSink.KeptRuns; age++)
+        for (int age = 0; age < FileLogSink.KeptFiles; age++)
         {
-            Assert.EndsWith($"INFO run {7 - age}", Assert.Single(ReadLines(FileLogSink.RunPath(LogPath, age))));
+            Assert.EndsWith($"INFO run {7 - age}", Assert.Single(ReadLines(NumberedFiles.PathOf(LogPath, age))));
         }
+        Assert.Equal(0, Warnings);
+    }
+
+    [Fact]
+    public void A_long_run_goes_on_in_new_files_at_the_size_limit_and_keeps_the_newest_five()
+    {
+        using (FileLogSink sink = FileLogSink.Open(LogPath, Clock, () => 0, _log, rotateAt: 200)!)
+        {
+            _log.AddSink(sink, LogLevel.Info);
+            for (int i = 0; i < 40; i++) _log.Info($"entry {i:00}");
+        }
+
+        string[] files = [.. Enumerable.Range(0, FileLogSink.KeptFiles + 1).Select(age => NumberedFiles.PathOf(LogPath, age)).Where(File.Exists)];
+        Assert.Equal(FileLogSink.KeptFiles, files.Length);
+        Assert.All(files, f => Assert.InRange(new FileInfo(f).Length, 1, 200));
+        string[] entries = [.. files.Reverse().SelectMany(ReadLines).Select(l => l[^8..])];
+        Assert.Equal(Enumerable.Range(40 - entries.Length, entries.Length).Select(i => $"entry {i:00}"), entries);
         Assert.Equal(0, Warnings);
     }
 

@@ -65,7 +65,7 @@ public class StoreTests : IDisposable
         Assert.False(prefs.HasKey("CountOpenApp"));
         string aside = Assert.Single(Directory.GetFiles(_dir, "prefs.json.unreadable-*"));
         Assert.Equal(huge.Length, new FileInfo(aside).Length);
-        Assert.Contains(_memory.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("the file is 4 MB, larger than the 4 MB"));
+        Assert.Contains(_memory.Entries, e => e.Level == LogLevel.Error && e.Message.Contains($"the file is {huge.Length:N0} bytes, larger than the 4,194,304 bytes"));
         prefs.SetInt("CountOpenApp", 1);
         prefs.Flush();
         Assert.True(new FileInfo(PrefsPath).Length < 100);

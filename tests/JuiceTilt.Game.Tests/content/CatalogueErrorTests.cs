@@ -1,3 +1,4 @@
+using JuiceTilt.Engine.Tests;
 using System.Text.Json.Nodes;
 
 public class CatalogueErrorTests
@@ -10,6 +11,9 @@ public class CatalogueErrorTests
         { "juices.json", "bad colour", "catalogue/juices.json, entry 0: \"color\" must be" },
         { "juices.json", "[]", "catalogue/juices.json: not a JSON object with a \"juiceContents\" list" },
         { "backgrounds.json", "42", "catalogue/backgrounds.json: not a JSON object" },
+        { "juices.json", OddFiles.Folder, "catalogue/juices.json: cannot be read (it is a folder, not a file)" },
+        { "toppings.json", OddFiles.Pipe, "catalogue/toppings.json: cannot be read (it is a named pipe, not a regular file)" },
+        { "backgrounds.json", OddFiles.Random, "catalogue/backgrounds.json: cannot be read (it is a device, not a regular file)" },
     };
 
     [Theory]
@@ -24,11 +28,15 @@ public class CatalogueErrorTests
             case "broken": File.WriteAllText(path, File.ReadAllText(path)[..200]); break;
             case "missing": File.Delete(path); break;
             case "[]" or "42": File.WriteAllText(path, fault); break;
+            case OddFiles.Folder or OddFiles.Pipe or OddFiles.Random:
+                File.Delete(path);
+                OddFiles.Make(path, fault);
+                break;
             default: File.WriteAllText(path, ReplaceFirstColour(File.ReadAllText(path))); break;
         }
         try
         {
-            var e = Assert.Throws<CatalogueException>(() => new GameHost(assetsDir: assets));
+            var e = Assert.Throws<CatalogueException>(() => OddFiles.Within(() => new GameHost(assetsDir: assets)));
             Assert.Contains(expected, e.Message);
         }
         finally

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using JuiceTilt.Engine.Tests;
 
 public class EventLogFileTests
 {
@@ -25,5 +26,53 @@ public class EventLogFileTests
         {
             GameHost.DeleteDir(dir);
         }
+    }
+
+    [Fact]
+    public void A_long_run_goes_on_in_new_files_at_the_size_limit_and_keeps_the_newest()
+    {
+        string dir = GameHost.NewDataDir();
+        string path = Path.Combine(dir, "analytics", "events.jsonl");
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, new string('x', 600) + "\n");
+        try
+        {
+            using (var file = new EventLogFile(dir, new Log(), TimeProvider.System, rotateAt: 500, p => new FileStream(p, FileMode.Append)))
+            {
+                for (int i = 0; i < 40; i++) file.Append("event", $"Play_cup_{i:00}", [], "analytics");
+            }
+
+            string[] files = [.. Enumerable.Range(0, 6).Select(age => NumberedFiles.PathOf(path, age)).Where(File.Exists)];
+            Assert.Equal(EventLogFile.KeptFiles, files.Length);
+            Assert.All(files, f => Assert.InRange(new FileInfo(f).Length, 1, 500));
+            string[] names = [.. files.Reverse().SelectMany(File.ReadAllLines).Select(l => JsonDocument.Parse(l).RootElement.GetProperty("name").GetString()!)];
+            Assert.Equal(Enumerable.Range(40 - names.Length, names.Length).Select(i => $"Play_cup_{i:00}"), names);
+        }
+        finally
+        {
+            GameHost.DeleteDir(dir);
+        }
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void A_full_disk_is_said_once_and_neither_writing_nor_closing_throws(bool failWrites, bool failClose)
+    {
+        var log = new Log();
+        var memory = new MemoryLogSink();
+        log.AddSink(memory, LogLevel.Debug);
+        var disk = new FailingStream(new IOException("No space left on device"), failWrites, failClose);
+        var file = new EventLogFile(GameHost.NewDataDir(), log, TimeProvider.System, EventLogFile.RotateAt, _ => disk);
+
+        file.Append("event", "Play_hone", [], "analytics");
+        file.Append("event", "Shake_Play", [], "analytics");
+        file.Dispose();
+        file.Dispose();
+
+        LogEntry said = Assert.Single(memory.Entries, e => e.Level >= LogLevel.Warning);
+        Assert.Contains("No space left on device", said.Message, StringComparison.Ordinal);
+        GameHost.DeleteDir(Path.GetDirectoryName(Path.GetDirectoryName(file.FilePath)!)!);
     }
 }
