@@ -21,8 +21,15 @@ public sealed class OverlayDrawer(QuadBatch batch, Texture2D white, FontLibrary 
         {
             DebugGuiItem item = items[i];
             if (item.IsBox) batch.Draw(white, Quad.FromWindowRect(item.Position, item.Size), Premultiplied.From(item.Color));
-            else painter.Draw(fonts.Get(FontKind.Text, item.FontSize), item.Text, item.Position, Premultiplied.From(item.Color), Matrix4x4.Identity);
+            else DrawLabel(item);
         }
+    }
+
+    private void DrawLabel(DebugGuiItem item)
+    {
+        FontStashSharp.SpriteFontBase font = fonts.Get(FontKind.Text, item.FontSize);
+        Vector2 at = item.Centred ? item.Position - new Vector2(font.MeasureString(item.Text).X / 2f, 0f) : item.Position;
+        painter.Draw(font, item.Text, at, Premultiplied.From(item.Color), Matrix4x4.Identity);
     }
 
     /// <summary>A translucent panel over the view with one line per control, sized to the view.</summary>

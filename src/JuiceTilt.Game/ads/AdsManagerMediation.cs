@@ -138,7 +138,17 @@ public sealed partial class AdsManager
         if (_isShowBannerOnLoad) ShowBanner(_defaultBannerPosition);
     }
 
-    public void LoadMREC() => Mediation?.Mrec.Create(MrecAdUnitId, _defaultMRECPosition);
+    /// <summary>
+    /// Creates the MREC view. On a first run the player answers the consent question while the
+    /// home screen is already up, so home asked for the MREC before there was a view to show: a
+    /// request made meanwhile (<see cref="IsMrecShow"/>) is made again on the new view, which then
+    /// shows where home wants it as soon as it has loaded.
+    /// </summary>
+    public void LoadMREC()
+    {
+        Mediation?.Mrec.Create(MrecAdUnitId, _defaultMRECPosition);
+        if (IsMrecShow) ShowMrecCustom();
+    }
 
     public void LoadAppOpenAd() => Mediation?.AppOpen.Load(AppOpenAdUnitID);
 

@@ -1,11 +1,13 @@
-/// <summary>The cocktail-ready panel: shows the finished drink's juice picture the first time it opens.</summary>
+/// <summary>The cocktail-ready panel: shows the finished drink's juice picture with its toppings over it the first time it opens.</summary>
 public sealed class UIDIYCocktailReady : Component
 {
     public Image? _imgIcon;
+    public CocktailToppings? _toppings;
 
     protected override void OnStarted()
     {
-        int juice = DIYController.Instance!.IDJuiceSelected;
-        _imgIcon?.Sprite = DataManager.Instance!.GetAsset<Juice>()?.GetItem(juice)?.iconUIJuice;
+        DIYController diy = DIYController.Instance!;
+        _imgIcon?.Sprite = DataManager.Instance!.GetAsset<Juice>()?.GetItem(diy.IDJuiceSelected)?.iconUIJuice;
+        _toppings?.Show(diy._dataDIY?.ItemToppings ?? []);
     }
 }

@@ -1,11 +1,13 @@
 /// <summary>
 /// The first DIY step: one tile per juice, the first one chosen to begin with; OK pours the
-/// chosen juice.
+/// chosen juice. The chosen juice's name shows under the tiles, since many juices look alike
+/// at a tile's size.
 /// </summary>
 public sealed class UIDIYSelectDrink : Component
 {
     public UIItemSelectDrink[] _uIItemSelectDrinks = [];
     public UIItemSelectDrink? _curItemSelected;
+    public Label? _txtName;
 
     protected override void OnStarted()
     {
@@ -14,6 +16,7 @@ public sealed class UIDIYSelectDrink : Component
         if (_uIItemSelectDrinks.Length == 0) return;
         _curItemSelected = _uIItemSelectDrinks[0];
         _curItemSelected.Select();
+        ShowName(_curItemSelected.ID);
     }
 
     public void Select(UIItemSelectDrink uIItem)
@@ -22,7 +25,10 @@ public sealed class UIDIYSelectDrink : Component
         _curItemSelected = uIItem;
         uIItem.Select();
         DIYController.Instance!.SelectJuice(uIItem.ID);
+        ShowName(uIItem.ID);
     }
+
+    private void ShowName(int id) => _txtName?.Text = DataManager.Instance!.GetAsset<Juice>()?.GetItem(id)?.name ?? "";
 
     public void OK_OnClick()
     {

@@ -1,12 +1,13 @@
 using System.Globalization;
 
-/// <summary>One slot of the DIY list: the saved drink's juice, its lock and its name; tap to open it, or remove it.</summary>
+/// <summary>One slot of the DIY list: the saved drink's juice with its toppings over it, its lock and its name; tap to open it, or remove it.</summary>
 public sealed class UIItemChooseDIY : Component
 {
     public Image? _imgMain;
     public int _id;
     public SceneObject? lockIcon;
     public Label? _name;
+    public CocktailToppings? _toppings;
 
     public void InitUI(int id)
     {
@@ -17,6 +18,7 @@ public sealed class UIItemChooseDIY : Component
         if (drink != null && juices?.GetItem(drink.IDJuice) is null)
             Runtime.Log.Warning("Saved DIY drink {0} has juice {1}, which the game does not have", id, drink.IDJuice);
         _imgMain?.Sprite = drink == null ? null : juices?.GetItem(drink.IDJuice)?.iconUIJuice;
+        _toppings?.Show(drink?.ItemToppings ?? []);
     }
 
     public void UpdateID(int id)

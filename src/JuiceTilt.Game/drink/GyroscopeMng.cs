@@ -181,6 +181,7 @@ public sealed class GyroscopeMng : Component
         Liquid.EulerAngles = Vector3.Zero;
         // The emptied glass stands upright at once, so the foam parks below where its juice now is.
         _juiceBG!.GetComponent<LiquidVolume>()?.Place();
+        TakeBackBubblesAboveSurface();
         foams?.OnUpdateFoams(foamTrans!.Position - Vector3.UnitY, Vector3.Zero);
         AudioManager.Instance?.PlayOnceShot(AudioType.DONE_DRINK);
         UIManager.Instance?.GetScreen<GameScreen>()?.ActiveShake(true);
@@ -223,7 +224,30 @@ public sealed class GyroscopeMng : Component
     public void ReFillDrink()
     {
         Fill = EmptyLevel;
+        _juiceBG!.GetComponent<LiquidVolume>()?.Place();
+        TakeBackBubblesAboveSurface();
         ScaleMask(() => isRestarting = false);
+    }
+
+    /// <summary>
+    /// Sends back to the pool every bubble an instant drop of the level has left above the
+    /// surface: the finish stands the glass upright at the empty level, and a DIY cocktail is
+    /// refilled from the empty level straight after its pour. Only the foam takes bubbles back,
+    /// and it jumps down with the surface (in DIY play it is even hidden as the level drops), so a
+    /// bubble left above it would otherwise rise on through the air above the juice for ever.
+    /// </summary>
+    private void TakeBackBubblesAboveSurface()
+    {
+        if (_bubbleContains == null || PoolManager.Instance is not PoolManager pools) return;
+        RectTransform rect = _juiceBG!.SceneObject.RectTransform!;
+        // The picture fills from its bottom edge, half its height below its centre.
+        float surface = (Fill - 0.5f) * rect.SizeDelta.Y;
+        for (int i = 0; i < _bubbleContains.ChildCount; i++)
+        {
+            Transform bubble = _bubbleContains.GetChild(i);
+            if (!bubble.Owner.ActiveSelf || bubble.Owner.GetComponent<ItemBubble>() is not ItemBubble item) continue;
+            if (Liquid.InverseTransformPoint(bubble.Position).Y > surface) pools.Despawn(item.typePool, bubble.Owner);
+        }
     }
 
     public void ShowNotication()

@@ -1,4 +1,4 @@
-/// <summary>The first DIY step: a card with a tile for every juice, the chosen one framed, and OK.</summary>
+/// <summary>The first DIY step: a card with a tile for every juice, the chosen one framed and named, and OK.</summary>
 public static class DIYJuicePickerBuilder
 {
     private const int Columns = 5;
@@ -27,6 +27,7 @@ public static class DIYJuicePickerBuilder
         layout.Padding = Vector2.Zero;
         picker._uIItemSelectDrinks = Enumerable.Range(0, juices.GetCount()).Select(i => Tile(grid.Transform, i)).ToArray();
 
+        picker._txtName = UiBuilder.Text("JuiceName", card.Transform, "", new Vector2(0f, -392f), new Vector2(800f, 84f), 60f);
         Button ok = UiBuilder.Button("OK", card.Transform, "ui/btn_ok", new Vector2(0f, -520f));
         ok.OnClick.Add(picker.OK_OnClick);
         ok.SceneObject.AddComponent<MainButton>();

@@ -68,7 +68,8 @@ public static class DIYStepPanelsBuilder
         drink.OnClick.Add(() => diy.NextStep_OnClick((int)TypeStepDIY.FillAndDrink), nameof(DIYController.NextStep_OnClick));
         drink.SceneObject.AddComponent<MainButton>();
         UiBuilder.Button("Close", card.Transform, "ui/btn_close", new Vector2(390f, 440f)).GoingBack().OnClick.Add(diy.CloseSetepReady_OnClick);
-        panel.AddComponent<UIDIYCocktailReady>()._imgIcon = icon;
+        UIDIYCocktailReady ready = panel.AddComponent<UIDIYCocktailReady>();
+        (ready._imgIcon, ready._toppings) = (icon, CocktailToppingsBuilder.Build(icon, icon.SceneObject.RectTransform!.SizeDelta));
         return panel;
     }
 

@@ -1,8 +1,9 @@
 using System.Globalization;
 
 /// <summary>
-/// A read-out of the frame time and frames per second at the top left of the screen, drawn in the
-/// debug overlay. The frame time is smoothed: each frame moves it a tenth of the way to the last one.
+/// A read-out of the frame time and frames per second at the middle of the screen's top edge,
+/// drawn in the debug overlay: between the corners, where the screens keep their Back and other
+/// buttons, so the read-out never covers one. The frame time is smoothed: each frame moves it a tenth of the way to the last one.
 /// </summary>
 public sealed class FPSDisplay : Component
 {
@@ -32,7 +33,7 @@ public sealed class FPSDisplay : Component
 
     protected override void OnDebugGui(DebugGui gui)
     {
-        int height = gui.ScreenSize.Height;
-        gui.Label(Vector2.Zero, Text, height * 2 / 50, Yellow);
+        (int width, int height) = gui.ScreenSize;
+        gui.Label(new Vector2(width / 2f, 0f), Text, height * 2 / 50, Yellow, centred: true);
     }
 }

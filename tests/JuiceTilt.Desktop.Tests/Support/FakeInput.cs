@@ -81,7 +81,7 @@ public sealed class FakeInput : IDisposable
     {
         for (int attempt = 0; attempt < 50; attempt++)
         {
-            if (TopLevel().FirstOrDefault(w => Title(w) == title) is ulong found and not 0) return found;
+            if (Windows().FirstOrDefault(w => Title(w) == title) is ulong found and not 0) return found;
             Thread.Sleep(100);
         }
         throw new InvalidOperationException($"no window titled '{title}' on the display");
@@ -101,10 +101,23 @@ public sealed class FakeInput : IDisposable
         XSync(_display, false);
     }
 
-    private ulong[] TopLevel()
+    /// <summary>
+    /// The top-level windows, then those inside them: a window manager puts each application's
+    /// window inside a frame of its own, a level or two below the root.
+    /// </summary>
+    private IEnumerable<ulong> Windows()
     {
-        ulong root = XDefaultRootWindow(_display);
-        if (XQueryTree(_display, root, out _, out _, out IntPtr children, out uint count) == 0 || children == IntPtr.Zero) return [];
+        ulong[] level = Children(XDefaultRootWindow(_display));
+        for (int depth = 0; depth < 3 && level.Length > 0; depth++)
+        {
+            foreach (ulong window in level) yield return window;
+            level = [.. level.SelectMany(Children)];
+        }
+    }
+
+    private ulong[] Children(ulong parent)
+    {
+        if (XQueryTree(_display, parent, out _, out _, out IntPtr children, out uint count) == 0 || children == IntPtr.Zero) return [];
         var windows = new ulong[count];
         for (int i = 0; i < count; i++) windows[i] = (ulong)Marshal.ReadInt64(children, i * sizeof(ulong));
         XFree(children);

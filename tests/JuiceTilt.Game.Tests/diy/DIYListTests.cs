@@ -23,6 +23,7 @@ public class DIYListTests
             Assert.Equal(new[] { 4, 9, 0 }.Select(i => juices.GetItem(i)!.iconUIJuice), shown.Select(s => s._imgMain!.Sprite));
             Assert.Equal([false, true, false], shown.Select(s => s.lockIcon!.ActiveSelf));
             Assert.Equal([0, 1, 2], shown.Select(s => s._id));
+            Assert.Equal([[], DIYStepTests.ToppingIcons(1), DIYStepTests.ToppingIcons(2)], shown.Select(s => DIYStepTests.ShownToppings(s._toppings!)));
             Assert.False(List._iconAds!.ActiveSelf);
         }
     }
@@ -94,7 +95,7 @@ public class DIYListTests
     }
 
     [Fact]
-    public void A_new_drink_takes_the_next_index_and_is_built_on_juice_0_unless_another_is_picked()
+    public void A_new_drink_takes_the_next_index_and_is_built_on_juice_0_unless_another_is_picked_the_picker_naming_the_chosen_juice()
     {
         using var host = new GameHost();
         DiyPlay play = DiyPlay.AtHome(host, (5, false, []), (6, false, [])).ToList();
@@ -105,9 +106,13 @@ public class DIYListTests
         Assert.Equal(DataManager.Instance!.GetAsset<Juice>()!.GetCount(), picker._uIItemSelectDrinks.Length);
         Assert.Equal([0], picker._uIItemSelectDrinks.Where(i => i._goSelected!.ActiveSelf).Select(i => i.ID));
         Assert.All(picker._uIItemSelectDrinks, i => Assert.False(i._iconAds!.ActiveSelf));
+        Juice juices = DataManager.Instance.GetAsset<Juice>()!;
+        Assert.Equal(juices.GetItem(0)!.name, picker._txtName!.Text);
 
         play.Tap("Select_OnClick", 8);
+        Assert.Equal(juices.GetItem(8)!.name, picker._txtName.Text);
         play.Tap("Select_OnClick", 2);
+        Assert.Equal(juices.GetItem(2)!.name, picker._txtName.Text);
         Assert.Equal([2], picker._uIItemSelectDrinks.Where(i => i._goSelected!.ActiveSelf).Select(i => i.ID));
         Assert.Equal((2, 2), (DiyPlay.Diy.IDJuiceSelected, DiyPlay.Diy._dataDIY!.IDJuice));
         play.Tap("Select_OnClick", 0);

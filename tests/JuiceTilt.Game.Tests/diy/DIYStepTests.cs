@@ -181,21 +181,32 @@ public class DIYStepTests
         Assert.Equal("0/8", host.Runtime.FindFirst<ChooseDIYController>()!._tmpCountMixed!.Text);
     }
 
+    /// <summary>The pictures of the toppings shown over a cocktail's juice, in place order.</summary>
+    internal static List<Sprite?> ShownToppings(CocktailToppings toppings) =>
+        toppings._slots.Where(s => s.SceneObject.ActiveSelf).Select(s => s.Sprite).ToList();
+
+    internal static List<Sprite?> ToppingIcons(params int[] ids) =>
+        ids.Select(id => DataManager.Instance!.GetAsset<Topping>()!.GetItem(id)!.iconTopping).ToList();
+
     [Fact]
-    public void Closing_the_finished_cocktail_saves_it_once_and_opens_the_list()
+    public void Closing_the_finished_cocktail_saves_it_once_and_opens_the_list_both_showing_its_toppings_over_its_juice()
     {
         using var host = new GameHost();
         DiyPlay play = AtToppings(host, juice: 6);
-        play.Tap("OnClick_Item", 2);
+        foreach (int tile in new[] { 2, 0, 2, 2, 0 }) play.Tap("OnClick_Item", tile);
         DiyPlay.Diy.NextStep(TypeStepDIY.Shake);
         DiyPlay.Diy.NextStep(TypeStepDIY.CocktailReady);
         play.Run(0.5);
+        UIDIYCocktailReady card = DiyPlay.Diy._uiCocktailReady!.GetComponent<UIDIYCocktailReady>()!;
+        // Each kind once, in the order it first went in.
+        Assert.Equal(ToppingIcons(2, 0), ShownToppings(card._toppings!));
         play.Tap("CloseSetepReady_OnClick");
         Assert.Equal(Constant.Choose_DIY_Scene, host.ActiveScene);
         DataDIY saved = Assert.Single(DiyPlay.Saved);
         Assert.Equal(6, saved.IDJuice);
-        Assert.Equal([2], saved.ItemToppings);
+        Assert.Equal([2, 0, 2, 2, 0], saved.ItemToppings);
         Assert.Equal("1/8", host.Runtime.FindFirst<ChooseDIYController>()!._tmpCountMixed!.Text);
+        Assert.Equal(ToppingIcons(2, 0), ShownToppings(ChooseDIYController.Instance!._uIItemChooseDIYs[0]._toppings!));
     }
 
     [Fact]

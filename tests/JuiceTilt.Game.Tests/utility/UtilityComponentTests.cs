@@ -122,7 +122,8 @@ public class UtilityComponentTests
         host.Runtime.RunDebugGui(gui);
 
         DebugGuiItem label = Assert.Single(gui.Items);
-        Assert.Equal(new DebugGuiItem(Vector2.Zero, Vector2.Zero, "16.7 ms (60 fps)", 38f, new Color(1f, 1f, 0f), IsBox: false), label);
+        // At the middle of the top edge, clear of the Back button in the top left corner.
+        Assert.Equal(new DebugGuiItem(new Vector2(270f, 0f), Vector2.Zero, "16.7 ms (60 fps)", 38f, new Color(1f, 1f, 0f), IsBox: false, Centred: true), label);
 
         FPSDisplay.Toggle(host.Runtime);
         gui.Clear();

@@ -1,12 +1,11 @@
 using JuiceTilt.ArtGen.Style;
-using JuiceTilt.ArtGen.Toppings.Pieces;
 using SkiaSharp;
 
 namespace JuiceTilt.ArtGen.Juices;
 
 /// <summary>
 /// The little face shown with a juice. Every face is tinted with its juice's colour (one
-/// convention for all), wears rosy cheeks and a leaf, and pulls the juice's mood.
+/// convention for all), has its fruit's outline, wears rosy cheeks and pulls the juice's mood.
 /// </summary>
 public static class EmojiFace
 {
@@ -18,10 +17,11 @@ public static class EmojiFace
 
     public static void Draw(SKCanvas canvas, Juice juice)
     {
-        using SKPath face = Shapes.Circle(Cx, Cy, R);
+        using SKPath face = FaceShapes.Outline(juice.Face, Cx, Cy, R);
         SKColor skin = ColorMath.Lighten(juice.Light, 0.12f);
-        if (juice.Mood != Mood.Cool) Leaf.DrawAt(canvas, new SKPoint(Cx + 6, Cy - R + 6), 46, -0.85f);
+        FaceShapes.DrawBehind(canvas, juice, Cx, Cy, R);
         JuicyShape.Draw(canvas, face, ColorMath.Lighten(skin, 0.3f), ColorMath.Mix(skin, juice.Deep, 0.35f), 4f, true, 0.45f);
+        FaceShapes.DrawOver(canvas, juice, face, Cx, Cy, R);
 
         float blush = juice.Mood is Mood.Shy or Mood.Blissful ? 0.55f : 0.35f;
         canvas.Save();
