@@ -58,7 +58,7 @@ public class PlacementRuleTests
     [InlineData("choose_BG")]
     public void An_ad_brought_by_a_panel_tile_restarts_the_capping_when_closed(string placement)
     {
-        using GameHost host = AdsHost.Start(AdsHost.Filling);
+        using GameHost host = AdsHost.Start(AdsHost.Filling, """{"inter_ad_call_interval": 10, "inter_ad_capping_time": 30}""");
         // The start's app-open ad is closed as it comes.
         AdTestRun.TapLater(host, 8, "OnClick_CloseAd");
         host.StartFreePlay();

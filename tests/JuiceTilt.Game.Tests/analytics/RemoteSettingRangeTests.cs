@@ -42,7 +42,7 @@ public class RemoteSettingRangeTests
     }
 
     [Theory]
-    [InlineData("inter_ad_capping_time", "1e39", 30)]
+    [InlineData("inter_ad_capping_time", "1e39", 60)]
     [InlineData("level_show_rate", "99999999999999999999", 3)]
     public void A_value_too_large_for_a_whole_number_is_named_with_the_range_and_the_setting_keeps_its_default(string key, string value, long kept)
     {

@@ -36,7 +36,7 @@ public class FocusRingAdTests
             Assert.False(Ring(host).Focused!.Transform.IsChildOf(adStage), FocusedName(host));
             visited.Add(FocusedName(host));
         }
-        Assert.Equal(["DIY", "Music", "Play", "RateUs", "Vibration"], visited.Order());
+        Assert.Equal(["DIY", "Music", "Play", "RateUs", "Settings", "Vibration"], visited.Order());
     }
 
     [Fact]
