@@ -16,7 +16,8 @@ namespace JuiceTilt.Desktop.Window;
 /// The game's window. Each drawn frame reads the devices, runs one engine update with the real
 /// time since the last frame, draws the walk, presents and then ends the engine frame (so scene
 /// switches take effect after the picture). The frame rate and vsync follow the engine's clock.
-/// Closing the window is a normal quit; <see cref="DeviceReady"/> tells a failure to open the
+/// Closing the window is a normal quit, and so is a quit the runtime was asked for from outside
+/// (a signal), taken between two frames; <see cref="DeviceReady"/> tells a failure to open the
 /// window apart from a failure of the game. With a recorder, each frame's pauses, input and
 /// network toggles are handed to it before the update and the frame is closed after it.
 /// </summary>
@@ -77,6 +78,13 @@ public sealed class DesktopGame : Game
         DeviceReady = true;
         _renderer = new SceneRenderer(GraphicsDevice, _runtime.AssetsDir, _runtime.Log);
         _runtime.Assets.Uploader = _renderer.Textures;
+    }
+
+    /// <summary>The window's update comes between two drawn frames: the place to take a requested quit.</summary>
+    protected override void Update(GameTime gameTime)
+    {
+        if (_runtime.QuitRequested) Exit();
+        base.Update(gameTime);
     }
 
     protected override void Draw(GameTime gameTime)

@@ -31,14 +31,18 @@ public sealed class FileLogSink : ILogSink, IDisposable
         _log = log;
     }
 
-    /// <summary>Moves the previous runs' files up and opens a new file at <paramref name="path"/>; null (with a warning) when that fails.</summary>
-    public static FileLogSink? Open(string path, TimeProvider wallClock, Func<double> unscaledSeconds, Log log)
+    /// <summary>
+    /// Moves the previous runs' files up and opens a new file at <paramref name="path"/> in
+    /// <paramref name="dataDir"/>; null (with a warning) when that fails, as it does when the log
+    /// or its folder is a link (neither the move nor the write may follow one out of the data folder).
+    /// </summary>
+    public static FileLogSink? Open(string dataDir, string path, TimeProvider wallClock, Func<double> unscaledSeconds, Log log)
     {
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            InsideFolder.PrepareFolders(dataDir, path);
             Rotate(path);
-            var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite);
+            FileStream stream = InsideFolder.Open(dataDir, path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite);
             return new FileLogSink(stream, path, wallClock, unscaledSeconds, log);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -15,6 +15,7 @@ public sealed class EventLogFile : IDisposable
 {
     // The log is read by people and tools, not a web page: "+01:00" and quotes in names stay as typed.
     private static readonly JsonWriterOptions WriterOptions = new() { Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    private readonly string _dataDir;
     private readonly string _path;
     private readonly Log _log;
     private readonly TimeProvider _clock;
@@ -23,6 +24,7 @@ public sealed class EventLogFile : IDisposable
 
     public EventLogFile(string dataDir, Log log, TimeProvider clock)
     {
+        _dataDir = dataDir;
         _path = Path.Combine(dataDir, "analytics", "events.jsonl");
         _log = log;
         _clock = clock;
@@ -50,12 +52,11 @@ public sealed class EventLogFile : IDisposable
     /// <summary>
     /// Opens the log for appending. A last line cut short (the power went in the middle of an
     /// append) is ended first, so the torn record stays on a line of its own and the next one
-    /// starts whole on the next.
+    /// starts whole on the next. A linked log or analytics folder is refused, never appended through.
     /// </summary>
     private StreamWriter Open()
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
-        var stream = new FileStream(_path, FileMode.Append, FileAccess.Write, FileShare.Read);
+        FileStream stream = InsideFolder.Open(_dataDir, _path, FileMode.Append, FileAccess.Write, FileShare.Read);
         if (stream.Length > 0 && LastByte() != (byte)'\n') stream.WriteByte((byte)'\n');
         return new StreamWriter(stream, new UTF8Encoding(false));
     }

@@ -32,7 +32,7 @@ public class FileLogSinkTests : IDisposable
     [InlineData(LogLevel.Error, "Could not read saves.json", 0.0004, "2026-12-23 13:48:00.123 +0.000 ERROR Could not read saves.json")]
     public void A_line_starts_with_the_local_wall_time_and_the_unscaled_seconds(LogLevel level, string message, double seconds, string expected)
     {
-        FileLogSink sink = FileLogSink.Open(LogPath, Clock, () => seconds, _log)!;
+        FileLogSink sink = FileLogSink.Open(_dir, LogPath, Clock, () => seconds, _log)!;
         sink.Write(level, message);
         sink.Dispose();
 
@@ -58,7 +58,7 @@ public class FileLogSinkTests : IDisposable
     {
         for (int run = 1; run <= 7; run++)
         {
-            using FileLogSink sink = FileLogSink.Open(LogPath, Clock, () => 0, _log)!;
+            using FileLogSink sink = FileLogSink.Open(_dir, LogPath, Clock, () => 0, _log)!;
             sink.Write(LogLevel.Info, $"run {run}");
         }
 
