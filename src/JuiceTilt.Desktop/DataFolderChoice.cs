@@ -7,8 +7,8 @@ namespace JuiceTilt.Desktop;
 /// </summary>
 public sealed record DataFolderChoice(string Path, string Source)
 {
-    /// <summary>How messages name the folder: the setting that gave it, and the path.</summary>
+    /// <summary>How a message that starts with the folder names it: the setting that gave it, and the path.</summary>
     public string Named => Source is "--data-dir" or "JUICETILT_DATA_DIR"
         ? $"{Source} '{Path}'"
-        : $"the data folder from {Source} '{Path}'";
+        : $"The data folder from {Source} '{Path}'";
 }

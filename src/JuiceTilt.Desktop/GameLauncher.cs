@@ -22,7 +22,7 @@ public static class GameLauncher
         {
             Console.Error.WriteLine(heldElsewhere
                 ? $"ERROR Another JuiceTilt is running with the data folder '{folder.Path}' (from {folder.Source}); one game a folder keeps the saves whole"
-                : $"ERROR Cannot claim {folder.Named} for this game: {lockProblem}");
+                : $"ERROR Cannot lock the data folder '{folder.Path}' (from {folder.Source}): {lockProblem}");
             return 2;
         }
         IReadOnlyList<ScriptAction>? script = null;

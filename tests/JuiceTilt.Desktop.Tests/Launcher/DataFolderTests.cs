@@ -36,8 +36,8 @@ public sealed class DataFolderTests
     [InlineData("--data-dir", "   ", "--data-dir is empty")]
     [InlineData("--data-dir", "/dev/null", "--data-dir '/dev/null' is a file")]
     [InlineData("JUICETILT_DATA_DIR", "FILE", "JUICETILT_DATA_DIR 'FILE' is a file")]
-    [InlineData("HOME", "FILE/saves", "the data folder from HOME 'FILE/saves' cannot be used")]
-    [InlineData("XDG_DATA_HOME", "/proc/juicetilt", "the data folder from XDG_DATA_HOME '/proc/juicetilt' cannot be used")]
+    [InlineData("HOME", "FILE/saves", "The data folder from HOME 'FILE/saves' cannot be used")]
+    [InlineData("XDG_DATA_HOME", "/proc/juicetilt", "The data folder from XDG_DATA_HOME '/proc/juicetilt' cannot be used")]
     public void An_unusable_folder_is_refused_naming_where_it_came_from(string source, string dir, string reason)
     {
         // FILE stands for a regular file made for the test.
