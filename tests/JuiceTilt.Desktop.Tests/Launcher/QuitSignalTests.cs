@@ -32,6 +32,19 @@ public sealed class QuitSignalTests
         Assert.Equal(0, game.Run(["--headless", "--exit-after", "0.5"]).ExitCode);
     }
 
+    [WindowFact]
+    public void A_quit_signal_closes_the_window_as_a_normal_quit()
+    {
+        using var game = new DesktopProcess();
+
+        game.Run(["--exit-after", "600"], null, ("Window ready", () => Send("TERM", game.ProcessId)));
+
+        Assert.True(game.ExitCode == 0, game.Output);
+        Assert.Contains("Quitting: SIGTERM", game.Output, StringComparison.Ordinal);
+        Assert.True(File.Exists(game.PathIn("window.json")), game.Output);
+        Assert.Equal(0, game.Run(["--headless", "--exit-after", "0.5"]).ExitCode);
+    }
+
     private static bool MusicOn(string prefs)
     {
         using JsonDocument stored = JsonDocument.Parse(File.ReadAllText(prefs));
