@@ -112,7 +112,7 @@ public sealed class DesktopGame : Game
         _runtime.EndFrame();
         _frameRates?.Record(_wallClock.Elapsed.TotalSeconds, delta * 1000.0);
 
-        if (_input.WasPressed(Keys.F12)) SaveScreenshot(Screenshot.NextPath(_runtime.DataDir, DateTimeOffset.Now));
+        if (_input.WasPressed(Keys.F12)) SaveScreenshot(Screenshot.NextPath(_runtime.DataDir, DateTimeOffset.Now), _runtime.DataDir);
         bool benchDone = _benchmark?.Record(_runtime, drawMs, delta * 1000.0, _renderer.DrawCalls, (width, height)) ?? false;
         bool timeUp = _options.ExitAfter is double seconds && _runtime.Clock.Time + 1e-9 >= seconds;
         if (benchDone || timeUp || _runtime.IsQuitting) Exit();
@@ -162,13 +162,13 @@ public sealed class DesktopGame : Game
         _graphics.ApplyChanges();
     }
 
-    private void SaveScreenshot(string path)
+    private void SaveScreenshot(string path, string? dataDir = null)
     {
         if (_renderer == null) return;
         (int width, int height) = _shape.BackBufferSize;
         try
         {
-            Screenshot.Save(GraphicsDevice, width, height, (w, h) => _renderer.Draw(_runtime, w, h, default, _gui, Help()), path);
+            Screenshot.Save(GraphicsDevice, width, height, (w, h) => _renderer.Draw(_runtime, w, h, default, _gui, Help()), path, dataDir);
             _runtime.Log.Info("Screenshot saved to {0}", Path.GetFullPath(path));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
