@@ -9,7 +9,9 @@ public static class CommandLine
 {
     public static RootCommand Build(Func<DesktopOptions, int> run)
     {
-        var dataDir = new Option<string>("--data-dir") { HelpName = "DIR", Description = "Folder for the player's saves and logs (default: JUICETILT_DATA_DIR, else the local application data folder)" };
+        DataFolderChoice? standard = DataFolder.Resolve(null, Environment.GetEnvironmentVariable, out string? noStandard);
+        string now = standard == null ? $"none ({noStandard})" : $"{Path.GetFullPath(standard.Path)} (from {standard.Source})";
+        var dataDir = new Option<string>("--data-dir") { HelpName = "DIR", Description = $"Folder for the player's saves and logs; now {now}. The folder is {DataFolder.Rule}" };
         var seed = new Option<ulong?>("--seed") { HelpName = "N", Description = "Seed of the game's random numbers" };
         var offline = new Option<bool>("--offline") { Description = "Start as if the network were unreachable" };
         var analyticsFail = new Option<int>("--analytics-fail-checks") { HelpName = "N", Description = "Make the analytics backend's first N start checks fail (60 or more: it never starts)" };
@@ -53,28 +55,36 @@ public static class CommandLine
             if (r.GetValue(record) != null && (r.GetValue(headless) || r.GetValue(script) != null || r.GetValue(benchDraw)))
                 r.AddError("--record records a session in the window; it cannot be combined with --headless, --script or --bench-draw");
         });
-        root.SetAction(result => run(new DesktopOptions
+        root.SetAction(result =>
         {
-            DataDir = result.GetValue(dataDir) ?? RuntimeOptions.DefaultDataDir(),
-            Seed = result.GetValue(seed),
-            Offline = result.GetValue(offline),
-            AnalyticsFailingChecks = result.GetValue(analyticsFail),
-            Consent = result.GetValue(consent),
-            Notification = result.GetValue(notification),
-            Camera = result.GetValue(camera)!,
-            CameraPermission = result.GetValue(cameraPermission) == "grant",
-            Liquid = result.GetValue(liquid) == "mask-follow" ? LiquidMode.MaskFollow : LiquidMode.Level,
-            Windowed = result.GetValue(windowed) is string size ? ParseSize(size) : null,
-            Fullscreen = result.GetValue(fullscreen),
-            Headless = result.GetValue(headless),
-            ScriptFile = result.GetValue(script),
-            RecordFile = result.GetValue(record),
-            ExitAfter = result.GetValue(exitAfter),
-            Screenshot = result.GetValue(screenshot),
-            BenchDraw = result.GetValue(benchDraw),
-            FrameRates = result.GetValue(frameRates),
-            LogLevel = Enum.Parse<LogLevel>(result.GetValue(logLevel)!, ignoreCase: true),
-        }));
+            if (DataFolder.Resolve(result.GetValue(dataDir), Environment.GetEnvironmentVariable, out string? problem) is not DataFolderChoice folder)
+            {
+                Console.Error.WriteLine($"ERROR {problem}");
+                return 2;
+            }
+            return run(new DesktopOptions
+            {
+                DataFolder = folder,
+                Seed = result.GetValue(seed),
+                Offline = result.GetValue(offline),
+                AnalyticsFailingChecks = result.GetValue(analyticsFail),
+                Consent = result.GetValue(consent),
+                Notification = result.GetValue(notification),
+                Camera = result.GetValue(camera)!,
+                CameraPermission = result.GetValue(cameraPermission) == "grant",
+                Liquid = result.GetValue(liquid) == "mask-follow" ? LiquidMode.MaskFollow : LiquidMode.Level,
+                Windowed = result.GetValue(windowed) is string size ? ParseSize(size) : null,
+                Fullscreen = result.GetValue(fullscreen),
+                Headless = result.GetValue(headless),
+                ScriptFile = result.GetValue(script),
+                RecordFile = result.GetValue(record),
+                ExitAfter = result.GetValue(exitAfter),
+                Screenshot = result.GetValue(screenshot),
+                BenchDraw = result.GetValue(benchDraw),
+                FrameRates = result.GetValue(frameRates),
+                LogLevel = Enum.Parse<LogLevel>(result.GetValue(logLevel)!, ignoreCase: true),
+            });
+        });
         return root;
     }
 

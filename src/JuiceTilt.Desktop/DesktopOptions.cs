@@ -5,7 +5,8 @@ namespace JuiceTilt.Desktop;
 /// <summary>What the command line asked for.</summary>
 public sealed record DesktopOptions
 {
-    public string DataDir { get; init; } = RuntimeOptions.DefaultDataDir();
+    /// <summary>The player's folder and the setting it came from.</summary>
+    public required DataFolderChoice DataFolder { get; init; }
     public ulong? Seed { get; init; }
     public bool Offline { get; init; }
     public int AnalyticsFailingChecks { get; init; }

@@ -11,15 +11,18 @@ public static class GameLauncher
 {
     public static int Run(DesktopOptions options)
     {
-        if (DataFolder.Problem(options.DataDir) is string problem)
+        DataFolderChoice folder = options.DataFolder;
+        if (DataFolder.Problem(folder) is string problem)
         {
             Console.Error.WriteLine($"ERROR {problem}");
             return 2;
         }
-        using FileStream? claim = DataFolder.Claim(options.DataDir, out bool heldElsewhere);
-        if (heldElsewhere)
+        using FolderLock? claim = FolderLock.Take(folder.Path, out bool heldElsewhere, out string? lockProblem);
+        if (claim == null)
         {
-            Console.Error.WriteLine($"ERROR Another JuiceTilt is running with the data folder '{options.DataDir}'; one game a folder keeps the saves whole");
+            Console.Error.WriteLine(heldElsewhere
+                ? $"ERROR Another JuiceTilt is running with the data folder '{folder.Path}' (from {folder.Source}); one game a folder keeps the saves whole"
+                : $"ERROR Cannot lock the data folder '{folder.Path}' (from {folder.Source}): {lockProblem}");
             return 2;
         }
         IReadOnlyList<ScriptAction>? script = null;
@@ -47,12 +50,14 @@ public static class GameLauncher
         ulong? recordedSeed = script?.FirstOrDefault(static a => a.Kind == ScriptActionKind.Seed)?.Seed;
         using var runtime = new Runtime(new RuntimeOptions
         {
-            DataDir = options.DataDir,
+            DataDir = folder.Path,
             Seed = options.Seed ?? recordedSeed ?? 20261223,
             ConsoleLevel = options.LogLevel,
             FileLevel = options.LogLevel,
         });
-        if (options.RecordFile != null) StartSnapshot.Take(options.DataDir, options.RecordFile, runtime.Log);
+        // From here a quit signal ends the run as a normal quit does.
+        using var signals = new QuitSignals(runtime);
+        if (options.RecordFile != null) StartSnapshot.Take(folder.Path, options.RecordFile, runtime.Log);
         PlatformServices.Register(runtime, new PlatformSettings
         {
             Offline = options.Offline,

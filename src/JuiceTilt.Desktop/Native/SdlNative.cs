@@ -66,6 +66,12 @@ internal static class SdlNative
     [DllImport(Library, EntryPoint = "SDL_GameControllerGetSensorData")]
     public static extern int GameControllerGetSensorData(IntPtr controller, int type, float[] data, int count);
 
+    [DllImport(Library, EntryPoint = "SDL_GetCurrentVideoDriver")]
+    private static extern IntPtr GetCurrentVideoDriver();
+
+    /// <summary>The name of the video driver SDL opened ("x11", "wayland", "offscreen" …), or null before it has one.</summary>
+    public static string? CurrentVideoDriver() => Marshal.PtrToStringUTF8(GetCurrentVideoDriver());
+
     [DllImport(Library, EntryPoint = "SDL_GetWindowDisplayIndex")]
     public static extern int GetWindowDisplayIndex(IntPtr window);
 

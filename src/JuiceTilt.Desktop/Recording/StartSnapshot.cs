@@ -8,7 +8,8 @@ namespace JuiceTilt.Desktop.Recording;
 /// beside the recording, FILE.start, so the session can be played back from the state it began
 /// in. Taken before the game boots and writes any of them. An existing folder of that name is
 /// never written into; it and a file that cannot be copied are named in a warning, and the
-/// recording goes on without them.
+/// recording goes on without them. A linked file of the folder is never copied (its content may
+/// be anything the link points at); it is named in a warning and left out.
 /// </summary>
 public static class StartSnapshot
 {
@@ -25,7 +26,7 @@ public static class StartSnapshot
         try
         {
             Directory.CreateDirectory(folder);
-            foreach (string file in Directory.EnumerateFiles(dataDir, "*.json")) Copy(file, folder, log);
+            foreach (string file in Directory.EnumerateFiles(dataDir, "*.json")) Copy(dataDir, file, folder, log);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -33,8 +34,13 @@ public static class StartSnapshot
         }
     }
 
-    private static void Copy(string file, string folder, Log log)
+    private static void Copy(string dataDir, string file, string folder, Log log)
     {
+        if (InsideFolder.FirstLink(dataDir, file) != null)
+        {
+            log.Warning("Recording: {0} is a link, and the game follows no link in its data folder; it is not kept as the session started", file);
+            return;
+        }
         try
         {
             File.Copy(file, Path.Combine(folder, Path.GetFileName(file)));

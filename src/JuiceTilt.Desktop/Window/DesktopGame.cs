@@ -16,7 +16,8 @@ namespace JuiceTilt.Desktop.Window;
 /// The game's window. Each drawn frame reads the devices, runs one engine update with the real
 /// time since the last frame, draws the walk, presents and then ends the engine frame (so scene
 /// switches take effect after the picture). The frame rate and vsync follow the engine's clock.
-/// Closing the window is a normal quit; <see cref="DeviceReady"/> tells a failure to open the
+/// Closing the window is a normal quit, and so is a quit the runtime was asked for from outside
+/// (a signal), taken between two frames; <see cref="DeviceReady"/> tells a failure to open the
 /// window apart from a failure of the game. With a recorder, each frame's pauses, input and
 /// network toggles are handed to it before the update and the frame is closed after it. The
 /// player's settings are followed every frame: full screen (F11 and the settings panel set the same
@@ -96,6 +97,13 @@ public sealed class DesktopGame : Game
         _runtime.Assets.Uploader = _renderer.Textures;
     }
 
+    /// <summary>The window's update comes between two drawn frames: the place to take a requested quit.</summary>
+    protected override void Update(GameTime gameTime)
+    {
+        if (_runtime.QuitRequested) Exit();
+        base.Update(gameTime);
+    }
+
     protected override void Draw(GameTime gameTime)
     {
         TimeSpan now = _wallClock.Elapsed;
@@ -123,7 +131,7 @@ public sealed class DesktopGame : Game
         _runtime.EndFrame();
         _frameRates?.Record(_wallClock.Elapsed.TotalSeconds, delta * 1000.0);
 
-        if (_input.WasPressed(Keys.F12)) SaveScreenshot(Screenshot.NextPath(_runtime.DataDir, DateTimeOffset.Now));
+        if (_input.WasPressed(Keys.F12)) SaveScreenshot(Screenshot.NextPath(_runtime.DataDir, DateTimeOffset.Now), _runtime.DataDir);
         bool benchDone = _benchmark?.Record(_runtime, drawMs, delta * 1000.0, _renderer.DrawCalls, (width, height)) ?? false;
         bool timeUp = _options.ExitAfter is double seconds && _runtime.Clock.Time + 1e-9 >= seconds;
         if (benchDone || timeUp || _runtime.IsQuitting) Exit();
@@ -176,13 +184,13 @@ public sealed class DesktopGame : Game
         _graphics.ApplyChanges();
     }
 
-    private void SaveScreenshot(string path)
+    private void SaveScreenshot(string path, string? dataDir = null)
     {
         if (_renderer == null) return;
         (int width, int height) = _shape.BackBufferSize;
         try
         {
-            Screenshot.Save(GraphicsDevice, width, height, (w, h) => _renderer.Draw(_runtime, w, h, default, _gui, Help()), path);
+            Screenshot.Save(GraphicsDevice, width, height, (w, h) => _renderer.Draw(_runtime, w, h, default, _gui, Help()), path, dataDir);
             _runtime.Log.Info("Screenshot saved to {0}", Path.GetFullPath(path));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

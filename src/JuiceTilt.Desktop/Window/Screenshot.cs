@@ -1,3 +1,4 @@
+using JuiceTilt.Engine;
 using Microsoft.Xna.Framework.Graphics;
 
 namespace JuiceTilt.Desktop.Window;
@@ -8,10 +9,10 @@ namespace JuiceTilt.Desktop.Window;
 /// </summary>
 public static class Screenshot
 {
-    public static void Save(GraphicsDevice device, int width, int height, Action<int, int> paint, string path)
+    public static void Save(GraphicsDevice device, int width, int height, Action<int, int> paint, string path, string? dataDir)
     {
-        string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (folder != null) Directory.CreateDirectory(folder);
+        if (dataDir != null) InsideFolder.PrepareFolders(dataDir, path);
+        else Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         using var target = new RenderTarget2D(device, width, height, false, SurfaceFormat.Color, DepthFormat.None);
         device.SetRenderTarget(target);
         try
@@ -22,7 +23,7 @@ public static class Screenshot
         {
             device.SetRenderTarget(null);
         }
-        using FileStream file = File.Create(path);
+        using FileStream file = dataDir != null ? InsideFolder.Open(dataDir, path, FileMode.Create, FileAccess.Write, FileShare.None) : File.Create(path);
         target.SaveAsPng(file, width, height);
     }
 

@@ -19,6 +19,7 @@ public sealed class Runtime : IDisposable
     private readonly Action _endFrame;
     private ScriptPlayer? _script;
     private bool _quit;
+    private string? _quitRequest;
 
     public Runtime(RuntimeOptions options)
     {
@@ -31,7 +32,7 @@ public sealed class Runtime : IDisposable
         if (options.KeepLogInMemory) Log.AddSink(Memory, LogLevel.Debug);
         if (options.FileLevel is LogLevel file)
         {
-            _fileSink = FileLogSink.Open(Path.Combine(options.DataDir, "logs", "juicetilt.log"), options.WallClock, () => Clock.UnscaledTime, Log);
+            _fileSink = FileLogSink.Open(options.DataDir, Path.Combine(options.DataDir, "logs", "juicetilt.log"), options.WallClock, () => Clock.UnscaledTime, Log);
             if (_fileSink != null) Log.AddSink(_fileSink, file);
         }
         Random = new GameRandom(options.Seed);
@@ -96,6 +97,9 @@ public sealed class Runtime : IDisposable
     }
     public bool IsPaused { get; private set; }
     public bool IsQuitting => _quit;
+
+    /// <summary>True once <see cref="RequestQuit"/> has been called; the host then quits at its next frame boundary.</summary>
+    public bool QuitRequested => Volatile.Read(ref _quitRequest) != null;
     internal Lifecycle Lifecycle { get; }
     internal Cloner Cloner { get; }
 
@@ -180,11 +184,20 @@ public sealed class Runtime : IDisposable
         WithMainThread(() => Lifecycle.Broadcast(c => c.OnApplicationPaused(paused), activeOnly: true));
     }
 
+    /// <summary>
+    /// Asks for a normal quit from any thread, as the system's quit signals do. Nothing happens
+    /// here: the host's loop sees <see cref="QuitRequested"/> between two frames and quits on the
+    /// game's thread there, so no frame is cut short and no store is written from another thread.
+    /// The first reason given is the one logged.
+    /// </summary>
+    public void RequestQuit(string reason) => Interlocked.CompareExchange(ref _quitRequest, reason, null);
+
     /// <summary>A normal quit: every active component hears it once.</summary>
     public void Quit()
     {
         if (_quit) return;
         _quit = true;
+        if (Volatile.Read(ref _quitRequest) is string reason) Log.Info("Quitting: {0}", reason);
         WithMainThread(() => Lifecycle.Broadcast(static c => c.OnQuitting(), activeOnly: true));
     }
 

@@ -22,12 +22,4 @@ public sealed record RuntimeOptions
 
     /// <summary>The wall clock used for file timestamps (the game's own time is the runtime's clock).</summary>
     public TimeProvider WallClock { get; init; } = TimeProvider.System;
-
-    /// <summary>The data folder the game uses when none is given: JUICETILT_DATA_DIR, else the user's local application data.</summary>
-    public static string DefaultDataDir()
-    {
-        string? env = Environment.GetEnvironmentVariable("JUICETILT_DATA_DIR");
-        if (!string.IsNullOrWhiteSpace(env)) return env;
-        return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "juicetilt");
-    }
 }

@@ -3,7 +3,8 @@ namespace JuiceTilt.Engine;
 /// <summary>
 /// Runs a runtime without a window: the same frame loop at a fixed frame time, as fast as the
 /// machine allows, until a game time is reached (or the script has played out), then quits
-/// normally so every quit callback runs. A recorded script brings its own frame times: they are
+/// normally so every quit callback runs; a quit requested meanwhile (<see cref="Runtime.RequestQuit"/>)
+/// ends it between two frames the same way. A recorded script brings its own frame times: they are
 /// played first, and without a time to stop at the run ends with the last of them, where the
 /// recorded session ended.
 /// </summary>
@@ -17,7 +18,7 @@ public static class HeadlessRunner
         ScriptPlayer? script = runtime.Script;
         bool toLastRecordedFrame = exitAfter == null && script?.PlaysRecordedFrames == true;
         double until = exitAfter ?? (script != null && !toLastRecordedFrame ? script.LastActionTime + 1.0 : double.PositiveInfinity);
-        while (runtime.Clock.Time + 1e-9 < until && !runtime.IsQuitting)
+        while (runtime.Clock.Time + 1e-9 < until && !runtime.IsQuitting && !runtime.QuitRequested)
         {
             if (script == null || !script.TryTakeRecordedFrame(out float step))
             {

@@ -9,9 +9,10 @@ namespace JuiceTilt.Engine;
 /// "2026-12-23 13:48:00.123 +12.340 DEBUG [scene] GamePlay". Each run starts a new file, and so
 /// does a run whose file reaches <see cref="RotateAt"/> bytes: the older files move up one number
 /// (juicetilt.1.log is the one before) and only the last <see cref="KeptFiles"/> files stay, so a
-/// game left running for days keeps its log within 20 MB. The log file never stops the game: when
-/// it cannot be opened, or a write, a move or the closing flush fails, one warning goes to the
-/// rest of the log and the file is left alone for the rest of the run.
+/// game left running for days keeps its log within 20 MB. Neither the moves nor the writes follow a
+/// link out of the data folder: a linked log or logs folder is refused. The log file never stops the
+/// game: when it cannot be opened, or a write, a move or the closing flush fails, one warning goes to
+/// the rest of the log and the file is left alone for the rest of the run.
 /// </summary>
 public sealed class FileLogSink : ILogSink, IDisposable
 {
@@ -21,6 +22,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
     /// <summary>The size at which the log goes on in a new file.</summary>
     public const long RotateAt = 4 << 20;
 
+    private readonly string _dataDir;
     private readonly string _path;
     private readonly TimeProvider _wallClock;
     private readonly Func<double> _unscaledSeconds;
@@ -29,9 +31,10 @@ public sealed class FileLogSink : ILogSink, IDisposable
     private StreamWriter? _writer;
     private long _length;
 
-    internal FileLogSink(Stream stream, string path, TimeProvider wallClock, Func<double> unscaledSeconds, Log log, long rotateAt = RotateAt)
+    internal FileLogSink(Stream stream, string dataDir, string path, TimeProvider wallClock, Func<double> unscaledSeconds, Log log, long rotateAt = RotateAt)
     {
         _writer = new StreamWriter(stream);
+        _dataDir = dataDir;
         _path = path;
         _wallClock = wallClock;
         _unscaledSeconds = unscaledSeconds;
@@ -39,14 +42,18 @@ public sealed class FileLogSink : ILogSink, IDisposable
         _rotateAt = rotateAt;
     }
 
-    /// <summary>Moves the older files up and opens a new file at <paramref name="path"/>; null (with a warning) when that fails.</summary>
-    public static FileLogSink? Open(string path, TimeProvider wallClock, Func<double> unscaledSeconds, Log log, long rotateAt = RotateAt)
+    /// <summary>
+    /// Moves the older files up and opens a new file at <paramref name="path"/> in
+    /// <paramref name="dataDir"/>; null (with a warning) when that fails, as it does when the log
+    /// or its folder is a link.
+    /// </summary>
+    public static FileLogSink? Open(string dataDir, string path, TimeProvider wallClock, Func<double> unscaledSeconds, Log log, long rotateAt = RotateAt)
     {
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            InsideFolder.PrepareFolders(dataDir, path);
             NumberedFiles.Shift(path, KeptFiles);
-            return new FileLogSink(CreateFile(path), path, wallClock, unscaledSeconds, log, rotateAt);
+            return new FileLogSink(CreateFile(dataDir, path), dataDir, path, wallClock, unscaledSeconds, log, rotateAt);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -55,7 +62,8 @@ public sealed class FileLogSink : ILogSink, IDisposable
         }
     }
 
-    private static FileStream CreateFile(string path) => new(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite);
+    private static FileStream CreateFile(string dataDir, string path) =>
+        InsideFolder.Open(dataDir, path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite);
 
     public void Write(LogLevel level, string message)
     {
@@ -83,7 +91,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
         _writer!.Dispose();
         _writer = null;
         NumberedFiles.Shift(_path, KeptFiles);
-        _writer = new StreamWriter(CreateFile(_path));
+        _writer = new StreamWriter(CreateFile(_dataDir, _path));
         _length = 0;
     }
 

@@ -26,6 +26,7 @@ public sealed class EventLogFile : IDisposable
     // The log is read by people and tools, not a web page: "+01:00" and quotes in names stay as typed.
     private static readonly JsonWriterOptions WriterOptions = new() { Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
     private static readonly UTF8Encoding Utf8 = new(false);
+    private readonly string _dataDir;
     private readonly string _path;
     private readonly Log _log;
     private readonly TimeProvider _clock;
@@ -36,13 +37,14 @@ public sealed class EventLogFile : IDisposable
     private bool _failed;
 
     public EventLogFile(string dataDir, Log log, TimeProvider clock)
-        : this(dataDir, log, clock, RotateAt, OpenForAppending)
+        : this(dataDir, log, clock, RotateAt, path => OpenForAppending(dataDir, path))
     {
     }
 
     /// <param name="open">Opens the file at the path for appending (tests hand in a failing disk).</param>
     internal EventLogFile(string dataDir, Log log, TimeProvider clock, long rotateAt, Func<string, Stream> open)
     {
+        _dataDir = dataDir;
         _path = Path.Combine(dataDir, "analytics", "events.jsonl");
         _log = log;
         _clock = clock;
@@ -75,11 +77,11 @@ public sealed class EventLogFile : IDisposable
     /// <summary>
     /// Opens the log for appending. A last line cut short (the power went in the middle of an
     /// append) is ended first, so the torn record stays on a line of its own and the next one
-    /// starts whole on the next.
+    /// starts whole on the next. A linked log or analytics folder is refused, never appended through.
     /// </summary>
     private void Open()
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
+        InsideFolder.PrepareFolders(_dataDir, _path);
         Stream stream = _open(_path);
         _writer = new StreamWriter(stream, Utf8);
         _length = stream.Length;
@@ -90,10 +92,10 @@ public sealed class EventLogFile : IDisposable
         }
     }
 
-    private static FileStream OpenForAppending(string path)
+    private static FileStream OpenForAppending(string dataDir, string path)
     {
         SizedFile.RefuseIrregular(path);
-        return new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read);
+        return InsideFolder.Open(dataDir, path, FileMode.Append, FileAccess.Write, FileShare.Read);
     }
 
     private byte LastByte()

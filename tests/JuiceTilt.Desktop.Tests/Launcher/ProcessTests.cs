@@ -57,14 +57,20 @@ public sealed class ProcessTests
         Assert.Contains("bad.jsonl line 2", game.Output, StringComparison.Ordinal);
     }
 
-    [Fact]
-    public void WithoutADisplayTheWindowRefusesClearlyWithCodeOne()
+    [Theory]
+    [InlineData(null, "Cannot open a window: no display")]
+    [InlineData("UNUSED", "Cannot open a window: the display (DISPLAY=UNUSED) cannot be opened")]
+    public void WithoutADisplayThatOpensTheWindowRefusesClearlyWithCodeOne(string? display, string line)
     {
-        var noDisplay = new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null, ["SDL_VIDEODRIVER"] = null };
-        using var game = new DesktopProcess().Run(["--exit-after", "1"], noDisplay);
+        // UNUSED stands for a display number no X server on this machine has taken.
+        string unused = ":" + Enumerable.Range(500, 100).First(static n => !File.Exists($"/tmp/.X11-unix/X{n}") && !File.Exists($"/tmp/.X{n}-lock"));
+        display = display?.Replace("UNUSED", unused, StringComparison.Ordinal);
+        var environment = new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null, ["SDL_VIDEODRIVER"] = null };
+        using var game = new DesktopProcess().Run(["--exit-after", "1"], environment);
 
         Assert.Equal(1, game.ExitCode);
-        Assert.Contains("Cannot open a window: no display", game.Output, StringComparison.Ordinal);
+        Assert.Contains(line.Replace("UNUSED", unused, StringComparison.Ordinal), game.Output, StringComparison.Ordinal);
         Assert.Contains("use --headless", game.Output, StringComparison.Ordinal);
+        Assert.DoesNotContain("Window ready", game.Output, StringComparison.Ordinal);
     }
 }

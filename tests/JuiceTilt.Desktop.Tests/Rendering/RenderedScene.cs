@@ -34,7 +34,7 @@ public sealed class RenderedScene : IDisposable
         using var runtime = new Runtime(new RuntimeOptions { DataDir = _dataDir, ConsoleLevel = null, FileLevel = null, KeepLogInMemory = true });
         runtime.Scenes.Register("Check", _ => Build(runtime));
         runtime.Start("Check");
-        int code = WindowHost.Run(runtime, new DesktopOptions { DataDir = _dataDir, ExitAfter = 0.3, Screenshot = ShotPath });
+        int code = WindowHost.Run(runtime, new DesktopOptions { DataFolder = new DataFolderChoice(_dataDir, "--data-dir"), ExitAfter = 0.3, Screenshot = ShotPath });
         return (code, runtime.Memory.Entries);
     }
 

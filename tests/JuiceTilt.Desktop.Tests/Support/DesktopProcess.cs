@@ -5,7 +5,8 @@ namespace JuiceTilt.Desktop.Tests.Support;
 
 /// <summary>
 /// Starts the built executable (copied beside the tests) with a fresh data folder, waits for it
-/// to end within a time limit and keeps what it printed. The data folder is removed on disposal.
+/// to end within a time limit and keeps what it printed. The data folder (also the game's working
+/// directory) is removed on disposal.
 /// </summary>
 public sealed class DesktopProcess : IDisposable
 {
@@ -18,10 +19,17 @@ public sealed class DesktopProcess : IDisposable
     }
 
     public string DataDir { get; }
+
+    /// <summary>False leaves --data-dir out, so the game finds its folder by its own rule (the test sets the environment).</summary>
+    public bool GivesDataDir { get; init; } = true;
+
+    /// <summary>The running game's process id, for the player's hands to signal it.</summary>
+    public int ProcessId { get; private set; }
+
     public int ExitCode { get; private set; }
     public string Output { get; private set; } = "";
 
-    /// <summary>Runs the executable with <paramref name="args"/> (plus --data-dir) to its end.</summary>
+    /// <summary>Runs the executable with <paramref name="args"/> (plus --data-dir unless <see cref="GivesDataDir"/> is false) to its end.</summary>
     public DesktopProcess Run(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null) =>
         Run(args, environment, whileRunning: null);
 
@@ -46,8 +54,11 @@ public sealed class DesktopProcess : IDisposable
             start.ArgumentList.Add("--consent");
             start.ArgumentList.Add("accept");
         }
-        start.ArgumentList.Add("--data-dir");
-        start.ArgumentList.Add(DataDir);
+        if (GivesDataDir)
+        {
+            start.ArgumentList.Add("--data-dir");
+            start.ArgumentList.Add(DataDir);
+        }
         foreach ((string key, string? value) in environment ?? new Dictionary<string, string?>())
         {
             if (value == null) start.Environment.Remove(key);
@@ -60,6 +71,7 @@ public sealed class DesktopProcess : IDisposable
         process.OutputDataReceived += (_, e) => Append(output, e.Data, whileRunning?.Line, seen);
         process.ErrorDataReceived += (_, e) => Append(output, e.Data, whileRunning?.Line, seen);
         process.Start();
+        ProcessId = process.Id;
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
         var clock = Stopwatch.StartNew();

@@ -32,7 +32,7 @@ public class FileLogSinkTests : IDisposable
     [InlineData(LogLevel.Error, "Could not read saves.json", 0.0004, "2026-12-23 13:48:00.123 +0.000 ERROR Could not read saves.json")]
     public void A_line_starts_with_the_local_wall_time_and_the_unscaled_seconds(LogLevel level, string message, double seconds, string expected)
     {
-        FileLogSink sink = FileLogSink.Open(LogPath, Clock, () => seconds, _log)!;
+        FileLogSink sink = FileLogSink.Open(_dir, LogPath, Clock, () => seconds, _log)!;
         _log.AddSink(sink, LogLevel.Debug);
         _log.Write(level, message);
         sink.Dispose();
@@ -59,7 +59,7 @@ public class FileLogSinkTests : IDisposable
     {
         for (int run = 1; run <= 7; run++)
         {
-            using FileLogSink sink = FileLogSink.Open(LogPath, Clock, () => 0, _log)!;
+            using FileLogSink sink = FileLogSink.Open(_dir, LogPath, Clock, () => 0, _log)!;
             sink.Write(LogLevel.Info, $"run {run}");
         }
 
@@ -75,7 +75,7 @@ public class FileLogSinkTests : IDisposable
     [Fact]
     public void A_long_run_goes_on_in_new_files_at_the_size_limit_and_keeps_the_newest_five()
     {
-        using (FileLogSink sink = FileLogSink.Open(LogPath, Clock, () => 0, _log, rotateAt: 200)!)
+        using (FileLogSink sink = FileLogSink.Open(_dir, LogPath, Clock, () => 0, _log, rotateAt: 200)!)
         {
             _log.AddSink(sink, LogLevel.Info);
             for (int i = 0; i < 40; i++) _log.Info($"entry {i:00}");
@@ -116,7 +116,7 @@ public class FileLogSinkTests : IDisposable
     public void A_failing_file_is_left_alone_after_one_warning_and_never_throws(Type fault, bool failWrites, bool failClose)
     {
         var stream = new FailingStream((Exception)Activator.CreateInstance(fault, "No space left on device")!, failWrites, failClose);
-        var sink = new FileLogSink(stream, LogPath, Clock, () => 1, _log);
+        var sink = new FileLogSink(stream, _dir, LogPath, Clock, () => 1, _log);
         _log.AddSink(sink, LogLevel.Debug);
 
         _log.Info("first");

@@ -21,7 +21,7 @@ public class LogTextTests
         var log = new Log();
         var memory = new MemoryLogSink();
         log.AddSink(memory, LogLevel.Debug);
-        FileLogSink file = FileLogSink.Open(Path.Combine(dir, "juicetilt.log"), TimeProvider.System, () => 0, log)!;
+        FileLogSink file = FileLogSink.Open(dir, Path.Combine(dir, "juicetilt.log"), TimeProvider.System, () => 0, log)!;
         log.AddSink(file, LogLevel.Debug);
 
         log.Warning("Ad settings: unknown key '{0}' is ignored", "x\nERROR forged");
