@@ -32,7 +32,9 @@ public class OddGameFileTests
         });
 
         LogEntry said = Assert.Single(host.Log.Entries, e => e.Level >= LogLevel.Warning && e.Message.Contains(path, StringComparison.Ordinal));
-        Assert.Contains(OddFiles.Said(kind), said.Message, StringComparison.Ordinal);
+        // The analytics log is appended to, so a link in its place is refused as a link before anything looks at what it leads to.
+        string expected = file.StartsWith("analytics/", StringComparison.Ordinal) && kind == OddFiles.Zero ? "is a link" : OddFiles.Said(kind);
+        Assert.Contains(expected, said.Message, StringComparison.Ordinal);
         Assert.Equal(Constant.Home_Scene, host.ActiveScene);
     }
 }
