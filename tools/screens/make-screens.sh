@@ -88,6 +88,8 @@ shoot_pressing() { # name exit-after ads-json key-at key [script]: a key pressed
 # A rewarded test ad asked for with F8 on the home screen, and the help overlay (F1) over it.
 shoot_rewarded() { shoot_pressing "$1" 13.5 '{"loadSeconds":0.2,"fillRate":1,"adSeconds":5}' 11 F8 ads-close-app-open.jsonl; }
 shoot_pressing help-overlay 11.5 '{"fillRate":0}' 9.5 F1
+# The same once the gamepad is the latest input: its buttons and stick drawn as pictures.
+shoot_pressing help-overlay-gamepad 11.5 '{"fillRate":0}' 9.5 F1 help-overlay-gamepad.jsonl
 shoot_ads ads-consent 2
 shoot_ads ads-app-open 8.5
 shoot_ads ads-home-banner-mrec 11 ads-close-app-open.jsonl

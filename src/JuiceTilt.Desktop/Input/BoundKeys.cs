@@ -7,12 +7,15 @@ namespace JuiceTilt.Desktop.Input;
 /// The keyboard keys of the player's own actions, read from the settings' key names each frame
 /// (a name the keyboard does not know is warned about once and the action's first key used), and
 /// the "press a key" wait of the settings panel: while it waits, the first key to go down is
-/// offered to the settings and is not also played as a game key that frame.
+/// offered to the settings, bound or refused, and left out of the keyboard the game sees until it
+/// is let go, so it does not also act as a game key.
 /// </summary>
 public sealed class BoundKeys(DesktopSettings settings, Log log)
 {
     private static readonly DesktopSettings Defaults = new();
     private readonly HashSet<string> _warned = [];
+    private readonly HashSet<Keys> _swallowed = [];
+    private KeyboardState _lastSeen;
 
     public Keys this[KeyAction action]
     {
@@ -25,16 +28,22 @@ public sealed class BoundKeys(DesktopSettings settings, Log log)
         }
     }
 
-    /// <summary>While the panel waits for a key: offers the first key that went down to it and says true, so the frame plays no keys.</summary>
-    public bool TryCapture(KeyboardState keys, KeyboardState previous)
+    /// <summary>
+    /// The keyboard as the game should see it this frame: <paramref name="keys"/> without the keys
+    /// the panel's wait took. Called once a frame with the keyboard as it is.
+    /// </summary>
+    public KeyboardState Filter(KeyboardState keys)
     {
-        if (settings.Capturing == null) return false;
-        foreach (Keys key in keys.GetPressedKeys())
+        KeyboardState previous = _lastSeen;
+        _lastSeen = keys;
+        if (settings.Capturing == null && _swallowed.Count == 0) return keys;
+        _swallowed.RemoveWhere(key => !keys.IsKeyDown(key));
+        Keys pressed = settings.Capturing == null ? Keys.None : Array.Find(keys.GetPressedKeys(), key => !previous.IsKeyDown(key));
+        if (pressed != Keys.None)
         {
-            if (previous.IsKeyDown(key)) continue;
-            settings.TryBindCaptured(key.ToString(), out _);
-            return true;
+            settings.TryBindCaptured(pressed.ToString(), out _);
+            _swallowed.Add(pressed);
         }
-        return false;
+        return _swallowed.Count == 0 ? keys : new KeyboardState([.. keys.GetPressedKeys().Where(key => !_swallowed.Contains(key))]);
     }
 }

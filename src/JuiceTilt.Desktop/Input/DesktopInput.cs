@@ -27,7 +27,6 @@ public sealed class DesktopInput(InputState input, Log log, MotionInput motion, 
 {
     private static readonly Vector2 ScreenMiddle = new(Canvas.ReferenceWidth / 2f, Canvas.ReferenceHeight / 2f);
     private readonly BoundKeys _bound = new(settings, log);
-    private Keys? _swallowed;
     private bool _padPouring;
     private float? _dragFromX;
     private readonly TiltControl _tilt = new();
@@ -41,9 +40,8 @@ public sealed class DesktopInput(InputState input, Log log, MotionInput motion, 
     public PolledInput Poll(float deltaSeconds, double now, ViewFit fit, bool focused)
     {
         _previousKeys = _keys;
-        _keys = focused ? Keyboard.GetState() : default;
+        _keys = _bound.Filter(focused ? Keyboard.GetState() : default);
         MouseState mouse = Mouse.GetState();
-        TakeCapturedKey();
 
         // The mouse is the finger only when it does something, so a scripted touch is left alone
         // while the player keeps the mouse still.
@@ -81,28 +79,22 @@ public sealed class DesktopInput(InputState input, Log log, MotionInput motion, 
     }
 
     /// <summary>
-    /// While the settings panel waits for a key, the first to go down is offered to it; that key
-    /// is then left out of the keyboard until it is let go, so it does not also act as a game key.
+    /// A gamepad button or the stick makes the hints show the gamepad; a key, a click or a mouse
+    /// move turns them back. F1 is left out: a player holding the gamepad who reaches for the help
+    /// wants to read about the gamepad.
     /// </summary>
-    private void TakeCapturedKey()
-    {
-        if (_bound.TryCapture(_keys, _previousKeys)) _swallowed = Array.Find(_keys.GetPressedKeys(), k => !_previousKeys.IsKeyDown(k));
-        if (_swallowed is not Keys held) return;
-        if (!_keys.IsKeyDown(held)) _swallowed = null;
-        else _keys = new KeyboardState([.. _keys.GetPressedKeys().Where(k => k != held)]);
-    }
-
-    /// <summary>A gamepad button or the stick makes the hints show the gamepad; a key, a click or a mouse move turns them back.</summary>
     private void FollowDevice(GamePadState pad, MouseState mouse)
     {
         bool padUsed = pad.IsConnected && (pad.Buttons != _lastPad.Buttons || pad.DPad != _lastPad.DPad
             || MathF.Abs(pad.ThumbSticks.Left.X) > TiltControl.StickDeadZone);
-        bool keysUsed = _keys.GetPressedKeyCount() > _previousKeys.GetPressedKeyCount()
+        bool keysUsed = KeysDownBesideHelp(_keys) > KeysDownBesideHelp(_previousKeys)
             || mouse.X != _lastMouse.X || mouse.Y != _lastMouse.Y || mouse.LeftButton != _lastMouse.LeftButton || mouse.RightButton != _lastMouse.RightButton;
         if (keysUsed) input.PadInUse = false;
         else if (padUsed) input.PadInUse = true;
         _lastPad = pad;
     }
+
+    private static int KeysDownBesideHelp(KeyboardState keys) => keys.GetPressedKeyCount() - (keys.IsKeyDown(Keys.F1) ? 1 : 0);
 
     /// <summary>Gamepad X held is a finger held on the middle of the screen, which pours a DIY juice; the point, when it goes down or up.</summary>
     private Vector2? PadPour(GamePadState pad)

@@ -2,20 +2,21 @@ namespace JuiceTilt.Desktop.Rendering;
 
 /// <summary>
 /// The controls the help overlay (F1) lists, in the words the README uses, with the player's own
-/// keys as they are bound; while the gamepad is in use, its buttons and stick in place of the keys.
+/// keys as they are bound; while the gamepad is in use, its buttons and stick, with their pictures, in place of the keys.
 /// </summary>
 public static class HelpText
 {
     public const string Title = "Controls (F1 closes)";
 
-    private static readonly (string Input, string Does)[] Pad =
+    // The stick and the face buttons are shown as the pictures the game's own hints use.
+    private static readonly HelpLine[] Pad =
     [
-        ("Left stick", "tilt (hold: further)"),
-        ("X held", "finger on the middle (pour)"),
-        ("B", "back or close (top one)"),
-        ("D-pad", "move the ring that way"),
-        ("A", "press the ringed button"),
-        ("Back held 1 s", "this pose is upright"),
+        new("Left stick", "tilt (hold: further)", "ui/pad_stick"),
+        new("X held", "finger on the middle (pour)", "ui/pad_x"),
+        new("B", "back or close (top one)", "ui/pad_b"),
+        new("D-pad", "move the ring that way"),
+        new("A", "press the ringed button", "ui/pad_a"),
+        new("Back held 1 s", "this pose is upright"),
     ];
 
     private static readonly (string Input, string Does)[] After =
@@ -40,7 +41,7 @@ public static class HelpText
     /// (the controller's name), or, with none, the keys, the mouse and the gamepad's stick; the keys
     /// as <paramref name="keys"/> binds them, or the gamepad's controls while <paramref name="padInUse"/>.
     /// </summary>
-    public static IReadOnlyList<(string Input, string Does)> Lines(string? motionSensor, KeyBindings keys, bool padInUse)
+    public static IReadOnlyList<HelpLine> Lines(string? motionSensor, KeyBindings keys, bool padInUse)
     {
         (string, string)[] tilting = motionSensor == null
             ? [("Tilting with", "keys, mouse or stick")]

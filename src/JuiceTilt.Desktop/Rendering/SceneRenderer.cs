@@ -29,7 +29,7 @@ public sealed class SceneRenderer : IDisposable
         _textures = new GpuTextures(device);
         _fonts = new FontLibrary(assetsDir, log);
         var painter = new TextPainter(_batch);
-        _overlay = new OverlayDrawer(_batch, _textures.White, _fonts, painter);
+        _overlay = new OverlayDrawer(_batch, _textures, _fonts, painter);
         // One line per drawable type: a new kind of drawable adds its painter here.
         _painters = new PainterMap(log);
         _painters.Register(new ImagePainter(_batch, _textures));
@@ -48,7 +48,7 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Paints the frame onto the current target of <paramref name="width"/> × <paramref name="height"/> pixels.</summary>
     /// <param name="nudge">Window pixels the whole picture is shifted by (the haptic nudge).</param>
     /// <param name="help">The help overlay's lines while it is shown, else null.</param>
-    public void Draw(Runtime runtime, int width, int height, Vector2 nudge, DebugGui gui, IReadOnlyList<(string Input, string Does)>? help)
+    public void Draw(Runtime runtime, int width, int height, Vector2 nudge, DebugGui gui, IReadOnlyList<HelpLine>? help)
     {
         GraphicsDevice device = _batch.Device;
         device.Clear(Premultiplied.Letterbox);
@@ -70,7 +70,7 @@ public sealed class SceneRenderer : IDisposable
         }
         _batch.SetScissor(new XnaRectangle(0, 0, width, height));
         _overlay.DrawDebugGui(gui);
-        if (help != null) _overlay.DrawHelp(unshifted, help);
+        if (help != null) _overlay.DrawHelp(unshifted, help, runtime.Assets);
         _batch.End();
     }
 

@@ -34,7 +34,7 @@ public sealed class DesktopGame : Game
     private readonly MotionInput _motion;
     private readonly DesktopInput _input;
     private readonly HapticNudge _nudge = new();
-    private readonly PadRumble _rumble = new();
+    private readonly PadRumble _rumble = PadRumble.FirstPad();
     private readonly DesktopSettings _settings;
     private readonly DebugGui _gui = new();
     private readonly Stopwatch _wallClock = Stopwatch.StartNew();
@@ -145,7 +145,7 @@ public sealed class DesktopGame : Game
         _runtime.Log.Info("Window ready");
     }
 
-    private IReadOnlyList<(string Input, string Does)>? Help() =>
+    private IReadOnlyList<HelpLine>? Help() =>
         _showHelp ? HelpText.Lines(_motion.SensorName, _settings.Keys, _runtime.Input.PadInUse) : null;
 
     private void HandleHotKeys()

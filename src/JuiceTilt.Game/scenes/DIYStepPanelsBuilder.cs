@@ -9,7 +9,13 @@ public static class DIYStepPanelsBuilder
 
     public static SceneObject Pour(Transform canvas, DIYController diy)
     {
-        SceneObject panel = Step("Pour", canvas, diy, "Hold to pour", "Keep the mouse button down anywhere\nuntil the juice reaches the line");
+        SceneObject panel = Step("Pour", canvas, diy, "Hold to pour", "Keep the mouse button down anywhere\nuntil the juice reaches the line", out Label how);
+        // With the gamepad in hand, the step says to hold X instead and shows the button under its words.
+        Image stepX = UiBuilder.Picture("StepPadX", panel.Transform, "ui/pad_x", new Vector2(0f, 370f), new Vector2(130f, 130f));
+        stepX.SceneObject.SetActive(false);
+        PadHint stepPad = panel.AddComponent<PadHint>();
+        (stepPad.padPicture, stepPad.label) = (stepX.SceneObject, how);
+        (stepPad.keysText, stepPad.padText) = (how.Text, "Hold X on the gamepad\nuntil the juice reaches the line");
         Image line = UiBuilder.Picture("PourLine", panel.Transform, "ui/white", new Vector2(0f, PouredLineY), new Vector2(Canvas.ReferenceWidth - 120f, 10f));
         line.Color = new Color(1f, 1f, 1f, 0.8f);
         UiBuilder.HintText("PourLineText", panel.Transform, "fill to here", new Vector2(0f, PouredLineY + 50f), new Vector2(600f, 70f), 44f, FontKind.TextBold);
@@ -31,7 +37,7 @@ public static class DIYStepPanelsBuilder
 
     public static SceneObject Toppings(Transform canvas, DIYController diy)
     {
-        SceneObject panel = Step("AddToppings", canvas, diy, "Add toppings!", "Tap toppings to drop them in;\na full glass goes on to the shake");
+        SceneObject panel = Step("AddToppings", canvas, diy, "Add toppings!", "Tap toppings to drop them in;\na full glass goes on to the shake", out _);
         Button next = UiBuilder.Button("Next", panel.Transform, "ui/btn_ok", new Vector2(0f, -465f));
         next.OnClick.Add(() => diy.NextStep_OnClick((int)TypeStepDIY.Shake), nameof(DIYController.NextStep_OnClick));
         next.SceneObject.AddComponent<MainButton>();
@@ -40,7 +46,7 @@ public static class DIYStepPanelsBuilder
 
     public static UIDIYShake Shake(Transform canvas, DIYController diy)
     {
-        SceneObject panel = Step("Shake", canvas, diy, "Shake to mix!", "Shake five times:\npress Space or wiggle the mouse");
+        SceneObject panel = Step("Shake", canvas, diy, "Shake to mix!", "Shake five times:\npress Space or wiggle the mouse", out _);
         Image phone = UiBuilder.Picture("Phone", panel.Transform, "drink/shake_hint", new Vector2(0f, 60f));
         phone.Transform.LocalEulerAngles = new Vector3(0f, 0f, -8f);
         phone.Transform.TweenLocalRotate(new Vector3(0f, 0f, 8f), 0.25f).SetEase(Ease.InOutSine).SetLoops(-1, LoopKind.Yoyo);
@@ -73,13 +79,13 @@ public static class DIYStepPanelsBuilder
         return panel;
     }
 
-    /// <summary>A hidden step panel over the whole window: its title and hint near the top, and the back button.</summary>
-    private static SceneObject Step(string name, Transform canvas, DIYController diy, string title, string hint)
+    /// <summary>A hidden step panel over the whole window: its title and hint (<paramref name="hintLabel"/>) near the top, and the back button.</summary>
+    private static SceneObject Step(string name, Transform canvas, DIYController diy, string title, string hint, out Label hintLabel)
     {
         SceneObject panel = SceneObject.CreateUI(name, canvas, active: false);
         panel.RectTransform!.Stretch();
         UiBuilder.HintText("Title", panel.Transform, title, new Vector2(0f, 660f), new Vector2(900f, 130f), 96f, FontKind.Title);
-        UiBuilder.HintText("Hint", panel.Transform, hint, new Vector2(0f, 520f), new Vector2(980f, 150f), 48f, FontKind.TextBold);
+        hintLabel = UiBuilder.HintText("Hint", panel.Transform, hint, new Vector2(0f, 520f), new Vector2(980f, 150f), 48f, FontKind.TextBold);
         BackButton(panel.Transform, diy);
         return panel;
     }

@@ -87,6 +87,25 @@ public class DIYStepTests
     }
 
     [Fact]
+    public void The_pour_step_says_to_hold_X_with_its_picture_while_the_gamepad_is_in_use_and_the_mouse_button_otherwise()
+    {
+        using var host = new GameHost();
+        DiyPlay play = NewDrink(host);
+        host.Runtime.Input.PadInUse = true;
+        play.Tap("OK_OnClick");
+        Transform pour = DiyPlay.Diy._uiAddBeer!.Transform;
+        Label words = pour.Find("Hint")!.Owner.GetComponent<Label>()!;
+        (SceneObject stepX, SceneObject hintX) = (pour.Find("StepPadX")!.Owner, pour.Find("PourHint")!.Find("PadX")!.Owner);
+        Assert.StartsWith("Hold X", words.Text, StringComparison.Ordinal);
+        Assert.True(stepX.ActiveSelf && hintX.ActiveSelf);
+
+        host.Runtime.Input.PadInUse = false;
+        play.Run(GameHost.Frame);
+        Assert.StartsWith("Keep the mouse button down", words.Text, StringComparison.Ordinal);
+        Assert.False(stepX.ActiveSelf || hintX.ActiveSelf);
+    }
+
+    [Fact]
     public void A_pointer_held_on_a_test_ad_over_the_pour_pours_nothing_and_the_ads_close_button_still_works()
     {
         // Every request may bring an ad, so the one OK asks for comes up over the pour.

@@ -111,4 +111,43 @@ public class SettingsPanelTests
         home.Vibration_OnClick();
         Assert.True(DataManager.Instance!.GetData<DataUser>()!.DataSave.dataSetting.Vibrate);
     }
+
+    [Fact]
+    public void Every_text_and_control_on_the_card_keeps_a_clear_margin_inside_its_dashed_line()
+    {
+        using var host = new GameHost();
+        host.RunToHome();
+        Transform card = Panel(host)._root!.Transform.Find("Card")!;
+        // The card picture is 1000 x 1760 pixels with its dashed line 86 pixels in from the sides,
+        // 74 from the top and 98 from the bottom; its corners are rounded with a radius of 58.
+        (float left, float right, float top, float bottom, float radius) = (-414f, 414f, 806f, -782f, 58f);
+        const float margin = 30f;
+        var outside = new List<string>();
+        void Check(Transform t)
+        {
+            for (int i = 0; i < t.ChildCount; i++)
+            {
+                Transform child = t.GetChild(i);
+                var rect = (RectTransform)child;
+                (Vector2 min, Vector2 size) = rect.LocalRect;
+                Vector3 low = card.InverseTransformPoint(child.TransformPoint(new Vector3(min, 0f)));
+                Vector3 high = card.InverseTransformPoint(child.TransformPoint(new Vector3(min + size, 0f)));
+                // Inside the straight edges, and clear of the rounded corners: no box corner lies
+                // further from a corner's centre than the radius less the margin.
+                bool inside = low.X >= left + margin && high.X <= right - margin && high.Y <= top - margin && low.Y >= bottom + margin;
+                foreach (float x in (float[])[low.X, high.X])
+                {
+                    foreach (float y in (float[])[low.Y, high.Y])
+                    {
+                        float cx = Math.Clamp(x, left + radius, right - radius), cy = Math.Clamp(y, bottom + radius, top - radius);
+                        inside &= MathF.Sqrt((x - cx) * (x - cx) + (y - cy) * (y - cy)) <= radius - margin;
+                    }
+                }
+                if (!inside) outside.Add($"{child.Owner.Name} ({low.X:0}, {low.Y:0}) to ({high.X:0}, {high.Y:0})");
+                Check(child);
+            }
+        }
+        Check(card);
+        Assert.Empty(outside);
+    }
 }
