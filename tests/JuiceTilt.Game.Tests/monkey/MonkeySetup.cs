@@ -5,8 +5,8 @@ using System.Globalization;
 /// fill, short ad cappings so ads come often, whether the first-run consent dialog is asked, the
 /// drink of free play, the camera, a lost network at start, how many DIY drinks the player
 /// already has, whether frames come at the fixed 1/60 s or unevenly, as a window's do, and
-/// whether the testers' fake interstitial is on (with mediation interstitials that fill less, so
-/// it has requests to stand in for).
+/// whether the testers' fake interstitial is on (with a mediation network whose medium rectangle
+/// fills and whose interstitials fill less, so it has something to show and requests to stand in for).
 /// </summary>
 internal sealed record MonkeySetup(string AdsJson, string RemoteJson, string? Consent, LiquidMode Liquid, string Camera, bool Offline, int SavedDrinks, bool UnevenFrames)
 {
@@ -25,7 +25,7 @@ internal sealed record MonkeySetup(string AdsJson, string RemoteJson, string? Co
             Pick(r, 0, 0, 3, 8),
             r.Next(3) == 0);
         // Drawn last, so the seeds' other choices stay what they were before the fake interstitial could be on.
-        string fake = r.Next(3) == 0 ? $$""","fakeInterstitial":true,"mediation":{"interstitialFillRate":{{Pick(r, "0", "0.5")}}}""" : "";
+        string fake = r.Next(3) == 0 ? $$""","fakeInterstitial":true,"mediation":{"fillRate":1,"interstitialFillRate":{{Pick(r, "0", "0.5")}}}""" : "";
         return setup with { AdsJson = ads + fake + "}" };
     }
 
