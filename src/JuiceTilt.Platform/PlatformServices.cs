@@ -15,12 +15,13 @@ public static class PlatformServices
 
         var events = new EventLogFile(runtime.DataDir, runtime.Log, clock);
         runtime.Services.Add(events);
-        var remote = new RemoteSettingsService(runtime.DataDir, runtime.Log, clock);
+        var remote = new RemoteSettingsService(runtime.DataDir, runtime.Log, clock, () => reachability.IsReachable);
         runtime.Services.Add(new AnalyticsBackend(events, remote, settings.AnalyticsFailingChecks));
         runtime.Services.Add(new InstallAttributionSdk(events));
         runtime.Services.Add(new AttributionTracker(events, settings.AdvertisingId));
 
         TestAdConfig ads = TestAdConfig.Load(runtime.AssetsDir, runtime.DataDir, runtime.Log);
+        runtime.Services.Add(ads);
         runtime.Services.Add(new MediationAds(runtime, ads.Mediation));
         runtime.Services.Add(new BackfillAds(runtime, ads.Backfill));
         runtime.Services.Add(new AdConsent(runtime, settings.Consent));

@@ -1,6 +1,7 @@
 /// <summary>
-/// The mediation side of the ads manager: starting the SDK once consent allows, preparing the
-/// formats it is set up for, loading with growing retry delays (2, 4 … 64 s), creating the banner
+/// The mediation side of the ads manager: starting the SDK once consent allows (again once the
+/// network is back, when a start found none), preparing the formats it is set up for, loading
+/// with growing retry delays (2, 4 … 64 s, one chain of retries a format), creating the banner
 /// and the MREC, keeping an app-open ad loaded, and reporting every paid impression.
 /// </summary>
 public sealed partial class AdsManager
@@ -14,22 +15,28 @@ public sealed partial class AdsManager
     public bool _isShowBannerOnLoad;
     public AdViewPosition _defaultBannerPosition = AdViewPosition.BottomCenter;
     public AdViewPosition _defaultMRECPosition = AdViewPosition.Centered;
-    private int _interstitialRetryAttempt;
-    private int _rewardedRetryAttempt;
+    // Made in OnCreated, not here: a clone of the "Services" template would share the template's chains.
+    private AdLoadRetry _interstitialRetry = null!;
+    private AdLoadRetry _rewardedRetry = null!;
 
     private MediationAds? Mediation => Runtime.Services.TryGet(out MediationAds? ads) ? ads : null;
 
     protected override void OnCreated()
     {
         Instance = this;
+        _interstitialRetry = new AdLoadRetry(After, LoadInterstitial);
+        _rewardedRetry = new AdLoadRetry(After, LoadRewardedAd);
         if (Mediation is not MediationAds ads) return;
         ads.Initialized += OnSdkInitialized;
+        ads.InitializationFailed += OnSdkStartFailed;
         if (Runtime.Services.TryGet(out AttributionTracker? attribution)) ads.UserId = attribution.AdvertisingId;
     }
 
     protected override void OnDestroyed()
     {
-        if (Mediation is MediationAds ads) ads.Initialized -= OnSdkInitialized;
+        if (Mediation is not MediationAds ads) return;
+        ads.Initialized -= OnSdkInitialized;
+        ads.InitializationFailed -= OnSdkStartFailed;
     }
 
     protected override void OnStarted()
@@ -49,6 +56,23 @@ public sealed partial class AdsManager
     public void TryToReInit()
     {
         if (CheckInternet() && Mediation is { IsInitialized: false }) Init();
+    }
+
+    /// <summary>
+    /// A start that found no network is tried again as soon as there is one, wherever the player
+    /// is: the offline panel of the game screen asks too when it goes, but it is not up on every
+    /// screen, and without a start no ad would load for the rest of the run.
+    /// </summary>
+    private void OnSdkStartFailed(string error)
+    {
+        Runtime.Log.Info("Mediation SDK could not start ({0}); it starts again when the network is back", error);
+        StartRoutine(IE_ReInitWhenOnline());
+    }
+
+    private IEnumerator IE_ReInitWhenOnline()
+    {
+        yield return Wait.Until(CheckInternet);
+        TryToReInit();
     }
 
     private void OnSdkInitialized()
@@ -75,11 +99,10 @@ public sealed partial class AdsManager
 
     private void PrepareInterstitials(FullScreenAds inters)
     {
-        inters.Loaded += _ => _interstitialRetryAttempt = 0;
+        inters.Loaded += _ => _interstitialRetry.Loaded();
         inters.LoadFailed += (_, _) =>
         {
-            _interstitialRetryAttempt++;
-            After(Math.Pow(2, Math.Min(6, _interstitialRetryAttempt)), LoadInterstitial);
+            _interstitialRetry.Failed();
             Track(AttributionEventManager.Instance?.INTER_LOAD_FAIL);
         };
         inters.Displayed += OnInterstitialDisplayed;
@@ -93,12 +116,11 @@ public sealed partial class AdsManager
         rewarded.Loaded += _ =>
         {
             Runtime.Log.Info("Rewarded ad loaded");
-            _rewardedRetryAttempt = 0;
+            _rewardedRetry.Loaded();
         };
         rewarded.LoadFailed += (_, _) =>
         {
-            _rewardedRetryAttempt++;
-            After(Math.Pow(2, Math.Min(6, _rewardedRetryAttempt)), LoadRewardedAd);
+            _rewardedRetry.Failed();
             Track(AttributionEventManager.Instance?.REWARD_LOAD_FAIL);
         };
         rewarded.Displayed += OnRewardedDisplayed;
@@ -120,12 +142,12 @@ public sealed partial class AdsManager
             Runtime.Log.Info("Load Full Ads - AdsIsReady - Not Load");
             return;
         }
-        ads.Interstitial.Load(InterstitialAdUnitId);
+        if (!_interstitialRetry.Waiting) ads.Interstitial.Load(InterstitialAdUnitId);
     }
 
     public void LoadRewardedAd()
     {
-        if (Mediation is { IsInitialized: true } ads) ads.Rewarded.Load(RewardedAdUnitId);
+        if (Mediation is { IsInitialized: true } ads && !_rewardedRetry.Waiting) ads.Rewarded.Load(RewardedAdUnitId);
     }
 
     public void LoadBanner()

@@ -29,21 +29,25 @@ public static class ServicesBuilder
         tokens._rewardDisplayed = "jt_reward_displayed";
         tokens._rewardLoadFail = "jt_reward_load_fail";
         tokens._rewardCompleted = "jt_reward_completed";
-        BuildAds(services);
+        BuildAds(services, runtime.Services.TryGet(out TestAdConfig? adConfig) && adConfig.FakeInterstitial);
         services.AddComponent<InAppReview>();
         SaveNoticeBuilder.Build(services.Transform);
         return services;
     }
 
     /// <summary>
-    /// The ads manager with backfill for interstitials and rewarded ads, the fake interstitial
-    /// when nothing fills, the banner shown as soon as it is made; the backfill managers with a
-    /// collapsible banner; and the consent gate that starts both ad SDKs.
+    /// The ads manager with backfill for interstitials and rewarded ads and the banner shown as
+    /// soon as it is made; the backfill managers with a collapsible banner; and the consent gate
+    /// that starts both ad SDKs. The fake interstitial is switched on, but the ads manager only
+    /// reaches it for an interstitial request that finds no mediation interstitial ready and does
+    /// not go to the backfill, and only once the MREC it holds has loaded: so with backfill for
+    /// interstitials, as shipped, it never shows. Testers turn the backfill for interstitials off
+    /// (<paramref name="fakeInterstitial"/>, the test ad settings' "fakeInterstitial") to see it.
     /// </summary>
-    private static void BuildAds(SceneObject services)
+    private static void BuildAds(SceneObject services, bool fakeInterstitial)
     {
         AdsManager ads = services.AddComponent<AdsManager>();
-        (ads._isUseIntersBackFill, ads._isUseRewardBackFill, ads._isShowMRECWhenIntersFailed, ads._isShowBannerOnLoad) = (true, true, true, true);
+        (ads._isUseIntersBackFill, ads._isUseRewardBackFill, ads._isShowMRECWhenIntersFailed, ads._isShowBannerOnLoad) = (!fakeInterstitial, true, true, true);
         (ads._panelIntersFake, ads._btnCloseMrecFake) = FakeInterstitial(services.Transform, ads);
         BackfillAdsManager backfill = services.AddComponent<BackfillAdsManager>();
         BackfillBannerLoader banner = services.AddComponent<BackfillBannerLoader>();

@@ -14,7 +14,7 @@ public sealed class BackfillAds
 
     public BackfillAds(Runtime runtime, TestAdSettings settings)
     {
-        _network = new TestAdNetwork(AdStage.Of(runtime), settings, "Backfill test ad", Seed);
+        _network = new TestAdNetwork(AdStage.Of(runtime), settings, "Backfill test ad", Seed, TestAdNetwork.OnlineOf(runtime));
     }
 
     /// <summary>Kept as asked; the desktop raises every event on the main thread anyway.</summary>
@@ -47,9 +47,5 @@ public sealed class BackfillAds
     public BackfillBanner CreateBanner(string unit, AdViewPosition position) => new(_network, unit, position);
 
     private void Load(string format, string unit, Action<BackfillFullScreenAd?, string?> answer) =>
-        _network.LoadLater(fills =>
-        {
-            if (fills) answer(new BackfillFullScreenAd(_network, format, unit), null);
-            else answer(null, "no fill");
-        });
+        _network.LoadLater(format, () => answer(new BackfillFullScreenAd(_network, format, unit), null), why => answer(null, why));
 }

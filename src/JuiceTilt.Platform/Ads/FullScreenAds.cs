@@ -43,18 +43,15 @@ public sealed class FullScreenAds
         }
         if (_loading || _readyUnit != null) return;
         _loading = true;
-        _network.LoadLater(fills =>
+        _network.LoadLater(Format, () =>
         {
             _loading = false;
-            if (fills)
-            {
-                _readyUnit = adUnitId;
-                Loaded?.Invoke(adUnitId);
-            }
-            else
-            {
-                LoadFailed?.Invoke(adUnitId, "no fill");
-            }
+            _readyUnit = adUnitId;
+            Loaded?.Invoke(adUnitId);
+        }, why =>
+        {
+            _loading = false;
+            LoadFailed?.Invoke(adUnitId, why);
         });
     }
 

@@ -6,7 +6,9 @@ namespace JuiceTilt.Platform;
 /// <summary>
 /// The desktop's stand-in for the mediation ad SDK: a test ad network in the process. It starts
 /// <see cref="TestAdSettings.LoadSeconds"/> after <see cref="Initialize"/>, then serves the full-screen formats
-/// and the two view formats as overlays in the window. Every event is raised on the main thread.
+/// and the two view formats as overlays in the window. A start that finds no network then fails
+/// (<see cref="InitializationFailed"/>) and leaves the network unstarted, so a later <see cref="Initialize"/>
+/// tries again. Every event is raised on the main thread.
 /// </summary>
 public sealed class MediationAds
 {
@@ -16,7 +18,7 @@ public sealed class MediationAds
 
     public MediationAds(Runtime runtime, TestAdSettings settings)
     {
-        _network = new TestAdNetwork(AdStage.Of(runtime), settings, "Mediation test ad", Seed);
+        _network = new TestAdNetwork(AdStage.Of(runtime), settings, "Mediation test ad", Seed, TestAdNetwork.OnlineOf(runtime));
         Interstitial = new FullScreenAds(_network, TestAdFormats.Interstitial, this);
         Rewarded = new FullScreenAds(_network, TestAdFormats.Rewarded, this);
         AppOpen = new FullScreenAds(_network, TestAdFormats.AppOpen, this);
@@ -28,6 +30,9 @@ public sealed class MediationAds
 
     /// <summary>Raised once the network has started.</summary>
     public event Action? Initialized;
+
+    /// <summary>Raised, with the error, when a start could not reach the network.</summary>
+    public event Action<string>? InitializationFailed;
 
     public string? UserId { get; set; }
 
@@ -48,13 +53,19 @@ public sealed class MediationAds
 
     public TestAdSettings Settings => _network.Settings;
 
-    /// <summary>Starts the network; a second call does nothing.</summary>
+    /// <summary>Starts the network; a call while it is starting or started does nothing.</summary>
     public void Initialize()
     {
         if (_starting) return;
         _starting = true;
         _network.Stage.After(_network.Settings.LoadSeconds, () =>
         {
+            if (!_network.Online)
+            {
+                _starting = false;
+                InitializationFailed?.Invoke(TestAdNetwork.NoConnection);
+                return;
+            }
             IsInitialized = true;
             foreach (FullScreenAds format in new[] { Interstitial, Rewarded, AppOpen }) format.StartHeldLoad();
             Initialized?.Invoke();

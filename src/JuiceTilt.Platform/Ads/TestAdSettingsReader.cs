@@ -14,9 +14,10 @@ internal static class TestAdSettingsReader
             case "adSeconds" when NonNegative(p.Value) is double s: return settings with { AdSeconds = s };
             case "closeSeconds" when NonNegative(p.Value) is double s: return settings with { CloseSeconds = s };
             case "fillRate" when NonNegative(p.Value) is double rate && rate <= 1: return settings with { FillRate = rate };
+            case "interstitialFillRate" when NonNegative(p.Value) is double rate && rate <= 1: return settings with { InterstitialFillRate = rate };
             case "failFirst" when p.Value.ValueKind == JsonValueKind.Number && p.Value.TryGetInt32(out int n) && n >= 0:
                 return settings with { FailFirst = n };
-            case "loadSeconds" or "adSeconds" or "closeSeconds" or "fillRate" or "failFirst":
+            case "loadSeconds" or "adSeconds" or "closeSeconds" or "fillRate" or "interstitialFillRate" or "failFirst":
                 log.Error("Ad settings {0}: '{1}{2}' has a wrong value ({3}); it is ignored", path, prefix, p.Name, p.Value.GetRawText());
                 return settings;
             default:

@@ -12,6 +12,7 @@ internal sealed class TestAdView
 {
     private readonly TestAdNetwork _network;
     private readonly TestAdViewHandlers _handlers;
+    private readonly string _format;
     private readonly SceneObject _root;
     private readonly Image _card;
     private readonly List<Label> _texts = [];
@@ -20,7 +21,7 @@ internal sealed class TestAdView
 
     public TestAdView(TestAdNetwork network, string format, Vector2 size, TestAdViewHandlers handlers)
     {
-        (_network, _handlers) = (network, handlers);
+        (_network, _handlers, _format) = (network, handlers, format);
         _root = SceneObject.CreateUI(network.Label + " " + format, network.Stage.Root, active: false);
         // Views lie under the full-screen ads of the same stage, whenever either was made.
         _root.Transform.SetSiblingIndex(0);
@@ -67,17 +68,15 @@ internal sealed class TestAdView
     public void Load()
     {
         int load = ++_loads;
-        _network.LoadLater(fills =>
+        _network.LoadLater(_format, () =>
         {
             if (load != _loads) return;
-            if (!fills)
-            {
-                _handlers.Failed("no fill");
-                return;
-            }
             _loaded = true;
             _handlers.Loaded();
             if (_wanted) Display();
+        }, why =>
+        {
+            if (load == _loads) _handlers.Failed(why);
         });
     }
 

@@ -7,13 +7,14 @@ namespace JuiceTilt.Platform;
 /// <summary>
 /// The desktop's stand-in for the backend's remote-configuration service. Its "server" is
 /// remote-config.json in the data folder: an object of setting name → value (true/false, a
-/// number or a text). No file is a failed fetch (no connection); a file that is not a JSON
+/// number or a text). A fetch while the device has no network fails, as it would against a real
+/// server, and so does one with no file (the server has nothing); a file that is not a JSON
 /// object, or something other than a file in its place, is a failed fetch with an error naming it; a top-level "throttleUntil" (date and
 /// time) is a throttled fetch until then. A successful fetch is held until activated; settings
 /// not fetched read as the in-app defaults; names the game did not declare are warned about and
 /// ignored.
 /// </summary>
-public sealed class RemoteSettingsService(string dataDir, Log log, TimeProvider clock)
+public sealed class RemoteSettingsService(string dataDir, Log log, TimeProvider clock, Func<bool> online)
 {
     private const string ThrottleKey = "throttleUntil";
     private readonly Dictionary<string, string> _defaults = [];
@@ -36,7 +37,8 @@ public sealed class RemoteSettingsService(string dataDir, Log log, TimeProvider 
     public Task FetchAsync(TimeSpan cacheExpiration)
     {
         _ = cacheExpiration;
-        if (!SizedFile.IsThere(FilePath)) return Fail(FetchFailure.Error, default, "no remote settings can be fetched (no connection)");
+        if (!online()) return Fail(FetchFailure.Error, default, "no remote settings can be fetched (no connection)");
+        if (!SizedFile.IsThere(FilePath)) return Fail(FetchFailure.Error, default, "the server holds no remote settings");
         Dictionary<string, string> values;
         DateTime? throttled;
         try

@@ -3,13 +3,13 @@ public class RemoteConfigTests
 {
     private static RemoteConfigControl Remote => RemoteConfigControl.Instance!;
 
-    private static GameHost Started(string dir, string? serverJson)
+    private static GameHost Started(string dir, string? serverJson, PlatformSettings? platform = null)
     {
         string server = Path.Combine(dir, "remote-config.json");
         Directory.CreateDirectory(dir);
         if (serverJson != null) File.WriteAllText(server, serverJson);
         else File.Delete(server);
-        var host = new GameHost(dir);
+        var host = new GameHost(dir, platform: platform);
         host.Run(1.5);
         return host;
     }
@@ -54,6 +54,22 @@ public class RemoteConfigTests
                 Assert.Equal("house-mrec", Remote.GetValue(EnumRemoteVarible.MREC_AD_UNIT_ID).StringValue);
                 Assert.Equal(20, Remote.GetValue(EnumRemoteVarible.inter_ad_call_interval).LongValue);
             }
+        });
+    }
+
+    [Fact]
+    public void Without_a_network_the_fetch_fails_and_the_values_of_the_last_fetch_hold()
+    {
+        InDir(dir =>
+        {
+            using (Started(dir, """{"inter_ad_capping_time": 45}"""))
+            {
+                Assert.Equal(45, Remote.GetValue(EnumRemoteVarible.inter_ad_capping_time).LongValue);
+            }
+            using GameHost host = Started(dir, """{"inter_ad_capping_time": 60}""", new PlatformSettings { Consent = "accept", Offline = true });
+            Assert.Contains("Fetch failed for unknown reason", host.Log.Entries.Select(e => e.Message));
+            Assert.Equal(45, Remote.GetValue(EnumRemoteVarible.inter_ad_capping_time).LongValue);
+            Assert.Equal(45, host.Runtime.Saves.Load("RemoteVariable_inter_ad_capping_time", 0L));
         });
     }
 

@@ -15,12 +15,14 @@ public class TestAdLoadTests
     }
 
     [Theory]
-    [InlineData(1.0, 0, 12)]
-    [InlineData(0.0, 0, 0)]
-    [InlineData(1.0, 5, 7)]
-    public void The_fill_rate_and_the_failures_first_decide_how_many_loads_fill(double fillRate, int failFirst, int filled)
+    [InlineData(1.0, 0, null, 12)]
+    [InlineData(0.0, 0, null, 0)]
+    [InlineData(1.0, 5, null, 7)]
+    [InlineData(1.0, 0, 0.0, 0)]
+    [InlineData(0.0, 2, 1.0, 10)]
+    public void The_fill_rate_and_the_failures_first_decide_how_many_loads_fill(double fillRate, int failFirst, double? interstitialFillRate, int filled)
     {
-        List<(bool Filled, double Waited)> answers = LoadTwelve(new TestAdSettings(LoadSeconds: 0.1, FillRate: fillRate, FailFirst: failFirst));
+        List<(bool Filled, double Waited)> answers = LoadTwelve(new TestAdSettings(LoadSeconds: 0.1, FillRate: fillRate, FailFirst: failFirst, InterstitialFillRate: interstitialFillRate));
         Assert.Equal(filled, answers.Count(a => a.Filled));
     }
 
@@ -52,6 +54,39 @@ public class TestAdLoadTests
         Assert.True(ads.Interstitial.IsReady("first"));
         Assert.True(ads.AppOpen.IsReady("early"));
         Assert.False(ads.Rewarded.IsReady("first"));
+    }
+
+    [Fact]
+    public void Without_a_network_the_start_and_the_loads_fail_with_no_connection_and_the_fill_decisions_wait_for_its_return()
+    {
+        using var host = new GameHost(boot: false);
+        Reachability network = host.Runtime.Services.Get<Reachability>();
+        network.SimulatedOffline = true;
+        var ads = new MediationAds(host.Runtime, new TestAdSettings(LoadSeconds: 0.5, FailFirst: 1));
+        var answers = new List<string>();
+        ads.InitializationFailed += why => answers.Add("start: " + why);
+        ads.Interstitial.LoadFailed += (_, why) => answers.Add("load: " + why);
+        ads.Interstitial.Loaded += _ => answers.Add("load: filled");
+        ads.Initialize();
+        AdTestRun.Run(host, 0.6);
+        Assert.False(ads.IsInitialized);
+
+        network.SimulatedOffline = false;
+        ads.Initialize();
+        AdTestRun.Run(host, 0.6);
+        Assert.True(ads.IsInitialized);
+        network.SimulatedOffline = true;
+        ads.Interstitial.Load("unit");
+        AdTestRun.Run(host, 0.6);
+        network.SimulatedOffline = false;
+        for (int i = 0; i < 2; i++)
+        {
+            ads.Interstitial.Load("unit");
+            AdTestRun.Run(host, 0.6);
+        }
+
+        // The load without a network is not the first load that the settings fail: that is the one after.
+        Assert.Equal(["start: no connection", "load: no connection", "load: no fill", "load: filled"], answers);
     }
 
     /// <summary>Twelve loads of the backfill network one after another, on a paused game: each answer and how long it took.</summary>
