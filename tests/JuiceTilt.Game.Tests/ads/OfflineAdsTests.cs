@@ -32,11 +32,14 @@ public class OfflineAdsTests
     [Fact]
     public void Back_online_from_a_script_the_mediation_network_starts_and_its_interstitial_shows_in_the_same_run()
     {
-        using GameHost host = AdsHost.Start(AdsHost.Filling, """{"inter_ad_call_interval": 0}""", script: ["""{"at":12,"offline":false}"""], platform: Offline);
+        // The remote settings could not be fetched offline, so the shipped interval and capping hold.
+        using GameHost host = AdsHost.Start(AdsHost.Filling, script: ["""{"at":12,"offline":false}"""], platform: Offline);
         MediationAds mediation = host.Runtime.Services.Get<MediationAds>();
         host.Run(11.5);
         Assert.False(mediation.IsInitialized);
         host.RunUntil(() => Ads.IsReadyInter(), 3);
+        Assert.True(mediation.IsInitialized);
+        host.RunUntil(() => host.Runtime.Clock.UnscaledTime > 61, 50);
         int done = 0;
         Ads.ShowInterstitial(() => done++, "choose_topping");
         host.Run(0.1);

@@ -16,9 +16,9 @@ public class TestAdConfigTests
         { "{}", """{"mediation":{"fillRate":2}}""", new(1, 1, 0, 5), new(1, 1, 0, 5), false, "'mediation.fillRate' has a wrong value" },
         { "[1,2]", null, new(1, 1, 0, 5), new(1, 1, 0, 5), false, "do not hold a JSON object" },
         // Interstitials may fill apart from the other formats; the fake interstitial is the ads manager's, at the top level only.
-        { "{}", """{"fakeInterstitial":true,"mediation":{"interstitialFillRate":0}}""", new(1, 1, 0, 5, 0), new(1, 1, 0, 5), true, null },
+        { "{}", """{"fakeInterstitial":true,"mediation":{"interstitialFillRate":0}}""", new(1, 1, 0, 5, InterstitialFillRate: 0), new(1, 1, 0, 5), true, null },
         { """{"fakeInterstitial":true}""", """{"fakeInterstitial":false}""", new(1, 1, 0, 5), new(1, 1, 0, 5), false, null },
-        { "{}", """{"fakeInterstitial":"yes","interstitialFillRate":0.5}""", new(1, 1, 0, 5, 0.5), new(1, 1, 0, 5, 0.5), false, "'fakeInterstitial' has a wrong value" },
+        { "{}", """{"fakeInterstitial":"yes","interstitialFillRate":0.5}""", new(1, 1, 0, 5, InterstitialFillRate: 0.5), new(1, 1, 0, 5, InterstitialFillRate: 0.5), false, "'fakeInterstitial' has a wrong value" },
         { "{}", """{"backfill":{"interstitialFillRate":1.5}}""", new(1, 1, 0, 5), new(1, 1, 0, 5), false, "'backfill.interstitialFillRate' has a wrong value" },
     };
 
