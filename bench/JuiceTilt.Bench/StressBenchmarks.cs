@@ -31,6 +31,8 @@ public static class StressBenchmarks
         void Tilted() { Tilting(); runtime.Frame(0.001f); }
         double tiltStep = Harness.Report("  physics bridge step", 1500, 1, () => runtime.Physics.Step(0.02f), Tilted);
         double tiltBare = Harness.Report("  bare Aether step, same bodies", 1500, 1, () => world.Step(0.02f), Tilted);
+        Harness.Report("  body sync", 1500, 1, () => runtime.Physics.SyncBodies(0.02f), Tilted);
+        Harness.Report("  trigger scan", 1500, 1, runtime.Physics.ScanTriggers, () => { Tilted(); runtime.Physics.SyncBodies(0.02f); });
 
         DropToppings(runtime, Toppings - GameManager.Instance!.amountToppingItem);
         var crowd = new BubbleCrowd(runtime) { Target = Bubbles };
