@@ -6,9 +6,10 @@ namespace JuiceTilt.Bench;
 /// <summary>
 /// The glass rocked from side to side: first as the game plays it (17 toppings, the bubbles it
 /// emits), then crowded with 50 toppings and 300 bubbles, beside the bare physics library step on
-/// the same bodies; then with twice the bubbles in a column twice as tall (so just as dense), to
-/// show how the bridge's step grows with what moves. All in one run, so the ratios hold however
-/// busy the machine is.
+/// the same bodies and the bridge's two phases of its own (the sync of the bodies before the
+/// library's step, the trigger scan after it); then with two, four and eight times the bubbles in
+/// columns as many times as tall (so just as dense), to show how each grows with what moves. All
+/// in one run, so the ratios hold however busy the machine is.
 /// </summary>
 public static class StressBenchmarks
 {
@@ -30,6 +31,8 @@ public static class StressBenchmarks
         void Tilted() { Tilting(); runtime.Frame(0.001f); }
         double tiltStep = Harness.Report("  physics bridge step", 1500, 1, () => runtime.Physics.Step(0.02f), Tilted);
         double tiltBare = Harness.Report("  bare Aether step, same bodies", 1500, 1, () => world.Step(0.02f), Tilted);
+        Harness.Report("  body sync", 1500, 1, () => runtime.Physics.SyncBodies(0.02f), Tilted);
+        Harness.Report("  trigger scan", 1500, 1, runtime.Physics.ScanTriggers, () => { Tilted(); runtime.Physics.SyncBodies(0.02f); });
 
         DropToppings(runtime, Toppings - GameManager.Instance!.amountToppingItem);
         var crowd = new BubbleCrowd(runtime) { Target = Bubbles };
@@ -42,14 +45,29 @@ public static class StressBenchmarks
         double step = Harness.Report("  physics bridge step", 1500, 1, () => runtime.Physics.Step(0.02f), Between);
         double bare = Harness.Report("  bare Aether step, same bodies", 1500, 1, () => world.Step(0.02f), Between);
 
-        (crowd.Target, crowd.Height) = (2 * Bubbles, 2 * crowd.Height);
-        crowd.Fill();
-        PlayScene.WarmUp(runtime, () => { Crowded(); PlayFrame(); });
-        double step2 = Harness.Report($"  physics bridge step, {2 * Bubbles} bubbles", 1500, 1, () => runtime.Physics.Step(0.02f), Between);
-        double bare2 = Harness.Report($"  bare Aether step, {2 * Bubbles} bubbles", 1500, 1, () => world.Step(0.02f), Between);
-
+        double syncStep = Harness.Report("  body sync", 1500, 1, () => runtime.Physics.SyncBodies(0.02f), Between);
+        double scanStep = Harness.Report("  trigger scan", 1500, 1, runtime.Physics.ScanTriggers, Synced);
         Console.WriteLine($"tilting: bridge step / bare step {tiltStep / tiltBare:F1}x; stress frame / tilting frame {stress / plain:F1}x; bridge step / bare step {step / bare:F1}x");
-        Console.WriteLine($"twice the bubbles, as dense: bridge step {step2 / step:F2}x, bare step {bare2 / bare:F2}x");
+
+        // Ever more bubbles in ever taller columns, just as dense: each phase should grow with the bubbles, no faster.
+        float height = crowd.Height;
+        var steps = new Dictionary<int, double>();
+        foreach (int times in (int[])[2, 4, 8])
+        {
+            (crowd.Target, crowd.Height) = (times * Bubbles, times * height);
+            crowd.Fill();
+            PlayScene.WarmUp(runtime, () => { Crowded(); PlayFrame(); });
+            int bubbles = times * Bubbles;
+            steps[bubbles] = Harness.Report($"  physics bridge step, {bubbles} bubbles", 1500, 1, () => runtime.Physics.Step(0.02f), Between);
+            double bareN = Harness.Report($"  bare Aether step, {bubbles} bubbles", 1500, 1, () => world.Step(0.02f), Between);
+            double syncN = Harness.Report($"  body sync, {bubbles} bubbles", 1500, 1, () => runtime.Physics.SyncBodies(0.02f), Between);
+            double scanN = Harness.Report($"  trigger scan, {bubbles} bubbles", 1500, 1, runtime.Physics.ScanTriggers, Synced);
+            Console.WriteLine($"{times}x the bubbles, as dense: bridge step {steps[bubbles] / step:F2}x, bare step {bareN / bare:F2}x, body sync {syncN / syncStep:F2}x, trigger scan {scanN / scanStep:F2}x");
+        }
+        Console.WriteLine($"{8 * Bubbles} bubbles / {4 * Bubbles} bubbles: bridge step {steps[8 * Bubbles] / steps[4 * Bubbles]:F2}x");
+
+        // Between the frames of a crowded glass, with the bodies already synced, so the scan alone is timed.
+        void Synced() { Between(); runtime.Physics.SyncBodies(0.02f); }
     }
 
     /// <summary>Drops toppings as the panel's tiles do, past the limit a free-play glass keeps to, each kind in turn.</summary>

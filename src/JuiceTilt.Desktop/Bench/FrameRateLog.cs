@@ -4,9 +4,10 @@ namespace JuiceTilt.Desktop.Bench;
 
 /// <summary>
 /// Counts the frames drawn in each whole second of wall time since the first frame and prints one
-/// line a second ("frame-rate 12: 60 frames, slowest 17.9 ms"), and at the end the whole run's
-/// mean, its slowest second and how many seconds fell under 55 frames. Made for checking that a
-/// scripted session never stalls, in the real window.
+/// line a second ("frame-rate 12: 60 frames, slowest 17.9 ms", with the full collections of that
+/// second when there were any), and at the end the whole run's
+/// mean, its slowest second, how many seconds fell under 55 frames, the slowest frame and the full
+/// collections of the run. Made for checking that a scripted session never stalls, in the real window.
 /// </summary>
 public sealed class FrameRateLog
 {
@@ -16,6 +17,8 @@ public sealed class FrameRateLog
     private int _second;
     private int _frames;
     private double _slowestMs;
+    private double _slowestFrameMs;
+    private int _fullCollections;
 
     /// <summary>Takes one drawn frame at wall time <paramref name="now"/> (seconds) that took <paramref name="frameMs"/>.</summary>
     public void Record(double now, double frameMs)
@@ -25,6 +28,7 @@ public sealed class FrameRateLog
         while (second > _second) Close();
         _frames++;
         _slowestMs = Math.Max(_slowestMs, frameMs);
+        _slowestFrameMs = Math.Max(_slowestFrameMs, frameMs);
     }
 
     /// <summary>The summary line for the whole seconds seen (the unfinished last one is left out).</summary>
@@ -33,12 +37,16 @@ public sealed class FrameRateLog
         if (_seconds.Count == 0) return "frame-rate: no whole second drawn";
         return string.Create(CultureInfo.InvariantCulture,
             $"frame-rate summary: {_seconds.Average():F1} frames a second on average over {_seconds.Count} s, " +
-            $"slowest second {_seconds.Min()}, {_seconds.Count(f => f < SlowSecond)} seconds under {SlowSecond}");
+            $"slowest second {_seconds.Min()}, {_seconds.Count(f => f < SlowSecond)} seconds under {SlowSecond}, slowest frame {_slowestFrameMs:F1} ms; " +
+            $"{GC.CollectionCount(GC.MaxGeneration)} full collections, {GC.GetTotalPauseDuration().TotalMilliseconds:F0} ms paused for collections in all");
     }
 
     private void Close()
     {
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"frame-rate {_second}: {_frames} frames, slowest {_slowestMs:F1} ms"));
+        int full = GC.CollectionCount(GC.MaxGeneration);
+        string collections = full > _fullCollections ? $", full collections: {full - _fullCollections}" : "";
+        _fullCollections = full;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"frame-rate {_second}: {_frames} frames, slowest {_slowestMs:F1} ms{collections}"));
         _seconds.Add(_frames);
         _second++;
         _frames = 0;

@@ -26,6 +26,7 @@ public sealed class AssetStore
     private readonly Dictionary<string, Sprite> _sprites = new(StringComparer.Ordinal);
     private readonly Dictionary<string, AudioClip?> _clips = new(StringComparer.Ordinal);
     private readonly List<Texture> _warming = [];
+    private bool _collectWhenWarm;
 
     public AssetStore(string root, Log log)
     {
@@ -110,7 +111,12 @@ public sealed class AssetStore
     /// </summary>
     internal void UploadWarmed()
     {
-        if (Uploader == null || _warming.Count == 0) return;
+        if (Uploader == null) return;
+        if (_warming.Count == 0)
+        {
+            CollectIfAsked();
+            return;
+        }
         long start = Stopwatch.GetTimestamp();
         for (int i = 0; i < _warming.Count && Stopwatch.GetElapsedTime(start) < UploadBudget; i++)
         {
@@ -120,9 +126,21 @@ public sealed class AssetStore
             _warming.RemoveAt(i--);
         }
         for (int i = 0; i < Math.Min(DecodingAhead, _warming.Count); i++) _warming[i].DecodeAhead();
-        // A warm-up leaves the decoded copies behind as garbage in large blocks; once it is through
-        // (a loading wait), one full collection hands their space back to the system.
-        if (_warming.Count == 0) GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    }
+
+    /// <summary>
+    /// Asks for one full collection once every queued picture is on the GPU. A warm-up leaves the
+    /// decoded copies behind as garbage in large blocks; the loading scene asks once it has queued
+    /// the last of its pictures, so their space goes back to the system in its wait, and play,
+    /// which warms a picture or two now and then, never pauses for a collection.
+    /// </summary>
+    public void CollectWhenWarm() => _collectWhenWarm = true;
+
+    private void CollectIfAsked()
+    {
+        if (!_collectWhenWarm) return;
+        _collectWhenWarm = false;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     /// <summary>The sound of that name, or null (with an error naming it) when it cannot be read.</summary>

@@ -248,12 +248,16 @@ internal sealed class BodyRegistry
     private void Attach(Collider2D c, PhysicsBody body)
     {
         c.ConfigureFixture();
-        body.Body.Add(c.Fixture!);
         body.Colliders.Add(c);
         c.Attached = body;
+        bool entering = !body.InWorld;
+        if (entering) Enter(body);
+        // A lone trigger's shape rides on no library body: only the scan and the queries read it.
+        if (!body.IsLoneTrigger) body.Body.Add(c.Fixture!);
+        if (!entering) body.ApplyMass();
         ApplyLayer(c);
-        if (body.InWorld) body.ApplyMass();
-        else Enter(body);
+        // Queries find a lone trigger through the scan's grid alone, so it is there from the start.
+        if (body.IsLoneTrigger) Grid.PlaceAtPose(c);
         // Contacts between a fixed body and a sleeping one are never updated: wake what the new shape touches.
         if (!body.IsDynamic && body.IsSolid) WakeAround(body);
     }
@@ -261,7 +265,7 @@ internal sealed class BodyRegistry
     private void Detach(Collider2D c)
     {
         PhysicsBody body = c.Attached!;
-        body.Body.Remove(c.Fixture!);
+        if (!body.IsLoneTrigger) body.Body.Remove(c.Fixture!);
         body.Colliders.Remove(c);
         c.Attached = null;
         Grid.Remove(c);
@@ -274,12 +278,22 @@ internal sealed class BodyRegistry
     private void Enter(PhysicsBody body)
     {
         if (body.InWorld) return;
-        _world.Add(body.Body);
+        // Decided here, with its one collider listed on it: a collider that turns solid or back
+        // rebuilds its shape, which takes its body out and brings it in again.
+        body.IsLoneTrigger = body.Owner == null && !body.IsSolid;
         body.InWorld = true;
-        body.ApplySettings();
-        body.PlaceAtTransform();
-        body.ApplyVelocity();
-        body.Body.Awake = true;
+        if (body.IsLoneTrigger)
+        {
+            body.PlaceAtTransform();
+        }
+        else
+        {
+            _world.Add(body.Body);
+            body.ApplySettings();
+            body.PlaceAtTransform();
+            body.ApplyVelocity();
+            body.Body.Awake = true;
+        }
         body.RegistryIndex = _bodies.Count;
         _bodies.Add(body);
         if (body.Owner == null) return;
@@ -289,7 +303,7 @@ internal sealed class BodyRegistry
 
     private void Leave(PhysicsBody body)
     {
-        _world.Remove(body.Body);
+        if (!body.IsLoneTrigger) _world.Remove(body.Body);
         body.InWorld = false;
         RemoveAt(_bodies, body.RegistryIndex);
         if (body.Owner != null) RemoveAt(_owned, body.OwnedIndex);
@@ -300,8 +314,12 @@ internal sealed class BodyRegistry
         int layer = c.SceneObject.Layer & 31;
         c.CachedLayer = c.SceneObject.Layer;
         MarkAfresh(c);
-        c.Fixture!.CollisionCategories = LayerMatrix.CategoryOf(layer);
-        c.Fixture.CollidesWith = _layers.CollidesWith(layer);
+        c.Category = LayerMatrix.CategoryOf(layer);
+        c.Meets = _layers.CollidesWith(layer);
+        // The library filters only the shapes it holds; a lone trigger's has no body there to refilter.
+        if (c.Attached!.IsLoneTrigger) return;
+        c.Fixture!.CollisionCategories = c.Category;
+        c.Fixture.CollidesWith = c.Meets;
     }
 
     private void MarkAfresh(Collider2D c)

@@ -31,6 +31,9 @@ public abstract class Collider2D : Component
     internal bool IsRegistered;
     internal int Id;
     internal int CachedLayer = -1;
+    // The category of its layer and those its layer meets, as the library's filter reads them.
+    internal Category Category;
+    internal Category Meets;
     internal int RegistryIndex;
     // Waiting in the registry's list of colliders to sync before the next step.
     internal bool SyncQueued;
@@ -128,6 +131,8 @@ public abstract class Collider2D : Component
         IsRegistered = false;
         Id = 0;
         CachedLayer = -1;
+        Category = Category.None;
+        Meets = Category.None;
         RegistryIndex = 0;
         SyncQueued = false;
         ScanAfresh = false;

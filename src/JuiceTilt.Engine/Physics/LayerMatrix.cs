@@ -48,8 +48,8 @@ internal sealed class LayerMatrix
     }
 
     /// <summary>The same test the library applies, for pairs it never looks at itself.</summary>
-    public static bool Accepts(Fixture a, Fixture b) =>
-        (a.CollidesWith & b.CollisionCategories) != Category.None && (b.CollidesWith & a.CollisionCategories) != Category.None;
+    public static bool Accepts(Collider2D a, Collider2D b) =>
+        (a.Meets & b.Category) != Category.None && (b.Meets & a.Category) != Category.None;
 
     private static void Check(int layer)
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using nkast.Aether.Physics2D.Dynamics;
+using AetherComplex = nkast.Aether.Physics2D.Common.Complex;
 using AetherTransform = nkast.Aether.Physics2D.Common.Transform;
 using AetherVector2 = nkast.Aether.Physics2D.Common.Vector2;
 
@@ -10,12 +11,18 @@ namespace JuiceTilt.Engine;
 /// The world's side of one simulated body: the physics library's body, the transform it follows or
 /// drives, and the colliders riding on it. It belongs to a <see cref="Body2D"/>, or to a single
 /// collider that has no body above it (then it is static and follows that collider's transform).
+/// The static body of a lone trigger never enters the library's world: a trigger pushes nothing and
+/// the trigger scan finds its overlaps, so the body only holds the pose the scan and the queries
+/// read, and following a rising bubble costs a few stores instead of a re-placement in the
+/// library's tree.
 /// </summary>
 internal sealed class PhysicsBody
 {
     private Vector2 _syncedPosition;
     private float _syncedAngle;
     private AetherTransform _scannedPose;
+    // Where a lone trigger's body stands; the library's body holds the pose of every other.
+    private AetherTransform _pose = new(AetherVector2.Zero, AetherComplex.One);
 
     public PhysicsBody(Transform source, Body2D? owner)
     {
@@ -31,6 +38,9 @@ internal sealed class PhysicsBody
     public List<Collider2D> Colliders { get; } = new(2);
     public bool InWorld { get; set; }
     public bool IsDynamic => Body.BodyType == BodyType.Dynamic;
+
+    /// <summary>The static body of a trigger with no <see cref="Body2D"/> above it, kept out of the library's world; decided when it enters.</summary>
+    public bool IsLoneTrigger { get; set; }
 
     /// <summary>Where the body sits in the registry's list of bodies, and in its list of owned bodies.</summary>
     public int RegistryIndex { get; set; }
@@ -118,6 +128,7 @@ internal sealed class PhysicsBody
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool FollowTransform(float dt, AetherVector2 gravity)
     {
+        if (IsLoneTrigger) return FollowAsLoneTrigger();
         PhysicsMath.PoseOf(Source, out Vector2 position, out float angle);
         Vector2 current = PhysicsMath.ToNumerics(Body.Position);
         switch (Body.BodyType)
@@ -160,11 +171,18 @@ internal sealed class PhysicsBody
         _syncedAngle = angle;
     }
 
-    /// <summary>Called by the trigger scan for bodies that may have moved: true when the simulated pose differs from the one it saw last time.</summary>
+    /// <summary>Where the body stands for the trigger scan and the queries: the simulated pose, or a lone trigger's own.</summary>
+    public void GetPose(out AetherTransform xf)
+    {
+        if (IsLoneTrigger) xf = _pose;
+        else Body.GetTransform(out xf);
+    }
+
+    /// <summary>Called by the trigger scan for bodies that may have moved: true when the pose differs from the one it saw last time.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool NoteScannedPose()
     {
-        Body.GetTransform(out AetherTransform xf);
+        GetPose(out AetherTransform xf);
         bool moved = xf.p != _scannedPose.p || xf.q.R != _scannedPose.q.R || xf.q.i != _scannedPose.q.i;
         _scannedPose = xf;
         return moved;
@@ -179,10 +197,30 @@ internal sealed class PhysicsBody
         Body.ApplyForce(gravity * (Body.Mass * scale), Body.WorldCenter);
     }
 
+    /// <summary>
+    /// A lone trigger takes its transform's pose as it is: the turn straight from where the transform
+    /// sends the X axis, with no angle in between, since a bubble is followed every step it rises.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private bool FollowAsLoneTrigger()
+    {
+        Vector3 p = Source.Position;
+        Vector3 x = Vector3.Transform(Vector3.UnitX, Source.Rotation);
+        float length = MathF.Sqrt(x.X * x.X + x.Y * x.Y);
+        // A transform turned edge-on has no angle in the plane; it counts as unturned, as PoseOf reads it.
+        AetherComplex q = length > 1e-6f ? new AetherComplex(x.X / length, x.Y / length) : AetherComplex.One;
+        const float tolerance = PhysicsMath.PoseTolerance;
+        float dx = p.X - _pose.p.X, dy = p.Y - _pose.p.Y;
+        if (dx * dx + dy * dy <= tolerance * tolerance && MathF.Abs(q.R - _pose.q.R) <= tolerance && MathF.Abs(q.i - _pose.q.i) <= tolerance) return false;
+        _pose = new AetherTransform(new AetherVector2(p.X, p.Y), q);
+        return true;
+    }
+
     private void Teleport(Vector2 position, float angle)
     {
         AetherVector2 p = PhysicsMath.ToAether(position);
-        Body.SetTransformIgnoreContacts(ref p, angle);
+        if (IsLoneTrigger) _pose = new AetherTransform(p, AetherComplex.FromAngle(angle));
+        else Body.SetTransformIgnoreContacts(ref p, angle);
         _syncedPosition = position;
         _syncedAngle = angle;
     }

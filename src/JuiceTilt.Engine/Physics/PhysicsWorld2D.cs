@@ -22,6 +22,7 @@ public sealed class PhysicsWorld2D
     private readonly TriggerTracker _triggers;
     private readonly TriggerScan _triggerScan;
     private readonly RayCaster _rays;
+    private readonly LoneTriggers _lone;
     private readonly QueryReportFixtureDelegate _pointCandidate;
     private Vector2 _gravity = new(0f, -9.8f);
     private AetherVector2 _queryPoint;
@@ -37,7 +38,8 @@ public sealed class PhysicsWorld2D
         Registry = new BodyRegistry(_world, _layers);
         _triggerScan = new TriggerScan(Registry, _triggers);
         _pointCandidate = PointCandidate;
-        _rays = new RayCaster(_world);
+        _lone = new LoneTriggers(Registry.Grid);
+        _rays = new RayCaster(_world, _lone);
     }
 
     /// <summary>World units per second squared; straight down the screen until the device tilts.</summary>
@@ -81,7 +83,7 @@ public sealed class PhysicsWorld2D
         _queryHit = null;
         var box = new AABB(_queryPoint - new AetherVector2(1e-3f), _queryPoint + new AetherVector2(1e-3f));
         _world.QueryAABB(_pointCandidate, ref box);
-        Collider2D? hit = _queryHit;
+        Collider2D? hit = _queryHit ?? _lone.Containing(_queryPoint, layerMask);
         _queryHit = null;
         return hit;
     }
@@ -108,11 +110,23 @@ public sealed class PhysicsWorld2D
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void Step(float dt)
     {
-        Registry.ApplyPending();
-        Registry.BeforeStep(dt);
+        SyncBodies(dt);
         _world.Step(dt);
         StepCount++;
         Registry.AfterStep();
+        ScanTriggers();
+    }
+
+    /// <summary>The step's first phase: what was enabled comes in, and fixed bodies follow their transforms.</summary>
+    internal void SyncBodies(float dt)
+    {
+        Registry.ApplyPending();
+        Registry.BeforeStep(dt);
+    }
+
+    /// <summary>The step's last phase: what the triggers touch now, and the callbacks that follow.</summary>
+    internal void ScanTriggers()
+    {
         _triggers.BeginStep();
         _triggerScan.Run();
         _triggers.Dispatch();

@@ -6,12 +6,14 @@ namespace JuiceTilt.Engine;
 
 /// <summary>
 /// Casts rays through the physics world for <see cref="PhysicsWorld2D"/>. Triggers are met like
-/// solid shapes; a shape holding the ray's start is not met (the library skips it). Both callbacks
-/// are cached, so a cast for the nearest hit allocates nothing.
+/// solid shapes; a shape holding the ray's start is not met (the library skips it). The library's
+/// world holds all but the lone triggers, which <see cref="LoneTriggers"/> casts against after it.
+/// Both callbacks are cached, so a cast for the nearest hit allocates nothing.
 /// </summary>
 internal sealed class RayCaster
 {
     private readonly World _world;
+    private readonly LoneTriggers _lone;
     private readonly RayCastReportFixtureDelegate _nearest;
     private readonly RayCastReportFixtureDelegate _every;
     private int _mask;
@@ -19,9 +21,10 @@ internal sealed class RayCaster
     private RayHit2D _hit;
     private List<RayHit2D>? _hits;
 
-    public RayCaster(World world)
+    public RayCaster(World world, LoneTriggers lone)
     {
         _world = world;
+        _lone = lone;
         _nearest = OnNearest;
         _every = OnEvery;
     }
@@ -29,7 +32,12 @@ internal sealed class RayCaster
     public RayHit2D Nearest(Vector2 origin, Vector2 direction, float length, int layerMask)
     {
         _hit = default;
-        if (Begin(origin, direction, length, layerMask, out AetherVector2 from, out AetherVector2 to)) _world.RayCast(_nearest, from, to);
+        if (Begin(origin, direction, length, layerMask, out AetherVector2 from, out AetherVector2 to))
+        {
+            _world.RayCast(_nearest, from, to);
+            // Only a lone trigger nearer than what the library met can take its place.
+            _lone.Cast(from, to, _hit.IsHit ? _hit.Distance / length : 1f, layerMask, _nearest);
+        }
         RayHit2D hit = _hit;
         _hit = default;
         return hit;
@@ -43,6 +51,7 @@ internal sealed class RayCaster
         try
         {
             _world.RayCast(_every, from, to);
+            _lone.Cast(from, to, 1f, layerMask, _every);
         }
         finally
         {

@@ -1,5 +1,7 @@
 using System.Numerics;
 using nkast.Aether.Physics2D.Collision;
+using nkast.Aether.Physics2D.Dynamics;
+using AetherTransform = nkast.Aether.Physics2D.Common.Transform;
 
 namespace JuiceTilt.Engine;
 
@@ -35,6 +37,20 @@ internal sealed class ScanGrid
 
     /// <summary>The bucket a collider belongs in: its layer's, among the triggers or the solid colliders.</summary>
     public static int BucketOf(Collider2D c) => ((c.CachedLayer & 31) << 1) | (c.IsTrigger ? 1 : 0);
+
+    /// <summary>Puts the collider where its body's pose puts its shape, or moves it there.</summary>
+    public void PlaceAtPose(Collider2D c)
+    {
+        Fixture f = c.Fixture!;
+        c.Attached!.GetPose(out AetherTransform xf);
+        f.Shape.ComputeAABB(out AABB box, ref xf, 0);
+        for (int child = 1; child < f.Shape.ChildCount; child++)
+        {
+            f.Shape.ComputeAABB(out AABB part, ref xf, child);
+            box.Combine(ref part);
+        }
+        Place(c, box);
+    }
 
     /// <summary>Puts the collider where <paramref name="box"/> says, or moves it there.</summary>
     public void Place(Collider2D c, in AABB box)
@@ -109,45 +125,64 @@ internal sealed class ScanGrid
         long look = ++_look;
         ref GridPlace g = ref looker.Grid;
         g.MetInLook = look;
-        for (ulong open = Partners(looker) & _filled; open != 0; open &= open - 1)
+        GatherIn(Partners(looker), ref g.Box, g.IsLarge, g.X0, g.Y0, g.X1, g.Y1, look, found);
+    }
+
+    /// <summary>Every placed trigger on the layers in <paramref name="layerMask"/> whose bounds may overlap <paramref name="box"/>, once each, into <paramref name="found"/>.</summary>
+    public void GatherTriggers(int layerMask, AABB box, List<Collider2D> found)
+    {
+        int x0 = Cell(box.LowerBound.X), y0 = Cell(box.LowerBound.Y);
+        int x1 = Cell(box.UpperBound.X), y1 = Cell(box.UpperBound.Y);
+        bool large = (long)(x1 - x0 + 1) * (y1 - y0 + 1) > MaxCells;
+        GatherIn(Spread((uint)layerMask) << 1, ref box, large, x0, y0, x1, y1, ++_look, found);
+    }
+
+    private void GatherIn(ulong buckets, ref AABB box, bool large, int x0, int y0, int x1, int y1, long look, List<Collider2D> found)
+    {
+        for (ulong open = buckets & _filled; open != 0; open &= open - 1)
         {
             int index = BitOperations.TrailingZeroCount(open);
             ScanBucket bucket = _buckets[index];
             // Reading a few members straight is cheaper than looking their cells up, and a large
             // looker would cover most cells anyway.
-            if (g.IsLarge || bucket.Members.Count <= MembersPerCell * (long)(g.X1 - g.X0 + 1) * (g.Y1 - g.Y0 + 1))
+            if (large || bucket.Members.Count <= MembersPerCell * (long)(x1 - x0 + 1) * (y1 - y0 + 1))
             {
                 List<Collider2D> members = bucket.Members;
-                for (int i = 0; i < members.Count; i++) Offer(members[i], ref g.Box, look, found);
+                for (int i = 0; i < members.Count; i++) Offer(members[i], ref box, look, found);
                 continue;
             }
-            if (bucket.InCells > 0) GatherCells(index, ref g, look, found);
-            List<Collider2D> large = bucket.Large;
-            for (int i = 0; i < large.Count; i++) Offer(large[i], ref g.Box, look, found);
+            if (bucket.InCells > 0) GatherCells(index, ref box, x0, y0, x1, y1, look, found);
+            List<Collider2D> largeOnes = bucket.Large;
+            for (int i = 0; i < largeOnes.Count; i++) Offer(largeOnes[i], ref box, look, found);
         }
     }
 
     /// <summary>The buckets of the layers the looker's layer meets: their triggers, and their solid colliders too when the looker is a trigger.</summary>
     private static ulong Partners(Collider2D looker)
     {
-        // Spreads layer bit n to bit 2n, the bucket of that layer's solid colliders; its triggers sit one above.
-        ulong solids = (uint)looker.Fixture!.CollidesWith;
-        solids = (solids | (solids << 16)) & 0x0000FFFF0000FFFFUL;
-        solids = (solids | (solids << 8)) & 0x00FF00FF00FF00FFUL;
-        solids = (solids | (solids << 4)) & 0x0F0F0F0F0F0F0F0FUL;
-        solids = (solids | (solids << 2)) & 0x3333333333333333UL;
-        solids = (solids | (solids << 1)) & 0x5555555555555555UL;
+        ulong solids = Spread((uint)looker.Meets);
         return looker.IsTrigger ? solids * 3 : solids << 1;
     }
 
-    private void GatherCells(int bucket, ref GridPlace g, long look, List<Collider2D> found)
+    /// <summary>Spreads layer bit n to bit 2n, the bucket of that layer's solid colliders; its triggers sit one above.</summary>
+    private static ulong Spread(uint layers)
     {
-        for (int x = g.X0; x <= g.X1; x++)
+        ulong bits = layers;
+        bits = (bits | (bits << 16)) & 0x0000FFFF0000FFFFUL;
+        bits = (bits | (bits << 8)) & 0x00FF00FF00FF00FFUL;
+        bits = (bits | (bits << 4)) & 0x0F0F0F0F0F0F0F0FUL;
+        bits = (bits | (bits << 2)) & 0x3333333333333333UL;
+        return (bits | (bits << 1)) & 0x5555555555555555UL;
+    }
+
+    private void GatherCells(int bucket, ref AABB box, int x0, int y0, int x1, int y1, long look, List<Collider2D> found)
+    {
+        for (int x = x0; x <= x1; x++)
         {
-            for (int y = g.Y0; y <= g.Y1; y++)
+            for (int y = y0; y <= y1; y++)
             {
                 if (!_cells.TryGetValue(Key(bucket, x, y), out List<Collider2D>? cell)) continue;
-                for (int i = 0; i < cell.Count; i++) Offer(cell[i], ref g.Box, look, found);
+                for (int i = 0; i < cell.Count; i++) Offer(cell[i], ref box, look, found);
             }
         }
     }

@@ -53,7 +53,7 @@ internal sealed class TriggerScan
             if (!p.IsOver && !Changed(p.First) && !Changed(p.Second)) _tracker.Keep(p);
         }
         // Everything that moved is in its new cells before anything looks around.
-        for (int i = 0; i < _changed.Count; i++) Place(_changed[i]);
+        for (int i = 0; i < _changed.Count; i++) _registry.Grid.PlaceAtPose(_changed[i]);
         for (int i = 0; i < _changed.Count; i++) LookAround(_changed[i]);
         _changed.Clear();
         _facesOf = null;
@@ -81,19 +81,6 @@ internal sealed class TriggerScan
 
     private bool Changed(Collider2D c) => c.ScanAfresh || c.Attached == null || c.Attached.MovedInScan == _scan;
 
-    private void Place(Collider2D c)
-    {
-        Fixture f = c.Fixture!;
-        f.Body.GetTransform(out AetherTransform xf);
-        f.Shape.ComputeAABB(out AABB box, ref xf, 0);
-        for (int child = 1; child < f.Shape.ChildCount; child++)
-        {
-            f.Shape.ComputeAABB(out AABB part, ref xf, child);
-            box.Combine(ref part);
-        }
-        _registry.Grid.Place(c, box);
-    }
-
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void LookAround(Collider2D a)
     {
@@ -105,7 +92,7 @@ internal sealed class TriggerScan
             Collider2D b = _found[i];
             // A collider that has looked around already found every pair it is in.
             if (b.LookedInScan == -_scan || a.Attached == b.Attached || a.SceneObject == b.SceneObject) continue;
-            if (LayerMatrix.Accepts(a.Fixture!, b.Fixture!) && PairTouches(a, b)) _tracker.Touch(a, b);
+            if (LayerMatrix.Accepts(a, b) && PairTouches(a, b)) _tracker.Touch(a, b);
         }
         a.LookedInScan = -_scan;
     }
@@ -126,8 +113,8 @@ internal sealed class TriggerScan
     {
         Fixture pf = probe.Fixture!;
         Fixture of = other.Fixture!;
-        pf.Body.GetTransform(out AetherTransform px);
-        of.Body.GetTransform(out AetherTransform ox);
+        probe.Attached!.GetPose(out AetherTransform px);
+        other.Attached!.GetPose(out AetherTransform ox);
         if (pf.Shape is CircleShape pCircle && of.Shape is CircleShape oCircle) return ShapeTouch.CirclesTouch(pCircle, ref px, oCircle, ref ox);
         for (int pc = 0; pc < pf.Shape.ChildCount; pc++)
         {

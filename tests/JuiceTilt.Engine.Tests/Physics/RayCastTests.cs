@@ -46,6 +46,19 @@ public class RayCastTests
         Assert.Equal(expected.Split(' ')[0], t.Runtime.Physics.CastRay(Vector2.Zero, Vector2.UnitX, length, mask).Collider?.Name ?? "");
     }
 
+    [Theory]
+    [InlineData(2f, "zone")]
+    [InlineData(8f, "box")]
+    public void A_trigger_with_no_body_above_it_is_the_nearest_hit_only_in_front_of_a_solid_shape(float zoneX, string expected)
+    {
+        // The trigger stays out of the physics library's world, so its hit is weighed against the library's.
+        using var t = new TestRuntime();
+        PhysicsKit.Zone(t.Runtime, "box", new Vector2(5f, 0f), Vector2.One, trigger: false);
+        PhysicsKit.Zone(t.Runtime, "zone", new Vector2(zoneX, 0f), Vector2.One);
+
+        Assert.Equal(expected, t.Runtime.Physics.CastRay(Vector2.Zero, Vector2.UnitX, 10f).Collider?.Name);
+    }
+
     [Fact]
     public void A_chain_crossed_twice_is_listed_once_at_its_nearer_crossing()
     {
