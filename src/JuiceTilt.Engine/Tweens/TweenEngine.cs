@@ -105,10 +105,23 @@ public sealed class TweenEngine
             Tween t = _active[i];
             if (t.IsActive && !t.InSequence)
             {
-                t.Goto(t.RealTime ? _clock.UnscaledTime - t.CreatedAtUnscaled : _clock.Time - t.CreatedAt);
+                if (TargetGone(t)) t.Kill(complete: false);
+                else t.Goto(t.RealTime ? _clock.UnscaledTime - t.CreatedAtUnscaled : _clock.Time - t.CreatedAt);
             }
             holes |= !t.IsActive || t.InSequence;
         }
         if (holes) _active.RemoveAll(static t => !t.IsActive || t.InSequence);
     }
+
+    /// <summary>
+    /// Whether the tween's target was destroyed (its scene unloaded, say): such a tween is killed
+    /// without completing, so an endless loop on a gone object does not run, and pile up, for ever.
+    /// </summary>
+    private static bool TargetGone(Tween t) => t.Target switch
+    {
+        Transform tr => tr.Owner.IsDestroyed,
+        Component c => !c.IsAlive,
+        SceneObject o => o.IsDestroyed,
+        _ => false,
+    };
 }

@@ -65,6 +65,24 @@ public class TweenTests
     }
 
     [Fact]
+    public void Tweens_of_a_destroyed_object_are_dropped_without_completing()
+    {
+        using var t = new TestRuntime();
+        SceneObject drifting = t.Runtime.Create("drifting"), faded = t.Runtime.Create("faded");
+        int completions = 0;
+        drifting.Transform.TweenMoveX(5f, 1f).SetLoops(-1, LoopKind.Yoyo).OnComplete(() => completions++);
+        faded.AddComponent<CanvasGroup>().TweenFade(0f, 1f).OnComplete(() => completions++);
+        t.Frames(1);
+        Assert.Equal(2, t.Runtime.Tweens.ActiveCount);
+
+        drifting.Destroy();
+        faded.Destroy();
+        t.Frames(2);
+        Assert.Equal(0, t.Runtime.Tweens.ActiveCount);
+        Assert.Equal(0, completions);
+    }
+
+    [Fact]
     public void Delayed_calls_count_game_or_real_time()
     {
         using var t = new TestRuntime();
