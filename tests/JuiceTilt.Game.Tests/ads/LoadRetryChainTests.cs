@@ -61,6 +61,8 @@ public class LoadRetryChainTests(ITestOutputHelper output)
         output.WriteLine($"analytics/ {FolderBytes(host.DataDir, "analytics")} bytes, logs/ {FolderBytes(host.DataDir, "logs")} bytes");
 
         Assert.True(asked > 200 * hours, $"the play asked for only {asked} interstitials");
+        Assert.InRange(FolderBytes(host.DataDir, "analytics"), 1, EventLogFile.KeptFiles * EventLogFile.RotateAt);
+        Assert.InRange(FolderBytes(host.DataDir, "logs"), 0, FileLogSink.KeptFiles * FileLogSink.RotateAt);
         Assert.Equal(interstitials.Count, records.Count(e => e.Name == "jt_inter_load_fail"));
         double period = LongestWait + LoadSeconds;
         foreach (List<double> failures in new[] { interstitials, rewarded })
