@@ -16,8 +16,8 @@ public class LoadRetryChainTests(ITestOutputHelper output)
     /// <summary>A coarse frame, the longest the game's clock takes by default: an hour of play in 10,800 frames.</summary>
     private const float CoarseFrame = 1f / 3f;
 
-    /// <summary>Hours the long play runs, two unless <see cref="HoursVariable"/> asks for more.</summary>
-    private static int Hours => int.Parse(Environment.GetEnvironmentVariable(HoursVariable) ?? "2", CultureInfo.InvariantCulture);
+    /// <summary>Hours the long play runs, ten unless <see cref="HoursVariable"/> gives another number.</summary>
+    private static int Hours => int.Parse(Environment.GetEnvironmentVariable(HoursVariable) ?? "10", CultureInfo.InvariantCulture);
 
     [Fact]
     public void Requests_while_a_retry_waits_join_it_so_the_waits_stay_2_4_8_16_32_then_64_seconds()
