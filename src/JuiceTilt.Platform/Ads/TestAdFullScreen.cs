@@ -26,7 +26,7 @@ internal static class TestAdFullScreen
         AdUi.Text("Network", p, network, new Vector2(0f, 170f), new Vector2(800f, 80f), 56f);
         AdUi.Text("Format", p, format, new Vector2(0f, 80f), new Vector2(800f, 90f), 64f, FontKind.Title);
         AdUi.Picture("Icon", p, "ui/app_icon", new Vector2(0f, -110f), new Vector2(240f, 240f));
-        Label line = AdUi.Text("Countdown", p, "", new Vector2(0f, -340f), new Vector2(760f, 160f), 48f);
+        Label line = AdUi.Text("Countdown", p, "", new Vector2(0f, -340f), new Vector2(680f, 170f), 46f);
 
         TestAdCountdown countdown = root.AddComponent<TestAdCountdown>();
         (countdown.Stage, countdown.Line, countdown.EndsAt, countdown.Rewarded) = (stage, line, stage.Now + seconds, rewarded);
