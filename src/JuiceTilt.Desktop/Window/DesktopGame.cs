@@ -95,6 +95,21 @@ public sealed class DesktopGame : Game
         DeviceReady = true;
         _renderer = new SceneRenderer(GraphicsDevice, _runtime.AssetsDir, _runtime.Log);
         _runtime.Assets.Uploader = _renderer.Textures;
+        SizeBackBuffer();
+    }
+
+    /// <summary>
+    /// Makes the graphics driver take the window's real size before the first frame. The window is
+    /// made at a stock size and only then given ours, and a software GL (Mesa's, as under Xvfb)
+    /// keeps the size it first saw until the next swap: the first frame would be drawn into a
+    /// buffer of the stock height, showing the loading screen's lower half at the top of the
+    /// window and black below until the second frame. One swap of the still hidden window, cleared
+    /// to the letterbox colour, lets the first frame the player sees be the whole loading screen.
+    /// </summary>
+    private void SizeBackBuffer()
+    {
+        GraphicsDevice.Clear(Premultiplied.Letterbox);
+        GraphicsDevice.Present();
     }
 
     /// <summary>The window's update comes between two drawn frames: the place to take a requested quit.</summary>
@@ -137,6 +152,7 @@ public sealed class DesktopGame : Game
         if (benchDone || timeUp || _runtime.IsQuitting) Exit();
     }
 
+    /// <summary>"Window ready" is logged once the first whole frame is on screen: from then on the window takes input.</summary>
     protected override void EndDraw()
     {
         base.EndDraw();

@@ -95,6 +95,30 @@ public sealed class FakeInput : IDisposable
         return (x, y, (int)width, (int)height);
     }
 
+    /// <summary>
+    /// What the screen shows of the window right now, as the player would see it: the X server's
+    /// copy of its pixels (32 bits a pixel, blue first, on the displays the tests use).
+    /// </summary>
+    public ShotImage Grab(ulong window)
+    {
+        (_, _, int width, int height) = Geometry(window);
+        IntPtr image = XGetImage(_display, window, 0, 0, (uint)width, (uint)height, ulong.MaxValue, ZPixmap);
+        if (image == IntPtr.Zero) throw new InvalidOperationException("cannot read the window's pixels");
+        IntPtr data = Marshal.ReadIntPtr(image, 16);
+        int stride = Marshal.ReadInt32(image, 44);
+        if (Marshal.ReadInt32(image, 48) != 32) throw new InvalidOperationException("the display does not keep 32 bits a pixel");
+        var rgb = new byte[width * height * 3];
+        var row = new byte[width * 4];
+        for (int y = 0; y < height; y++)
+        {
+            Marshal.Copy(data + y * stride, row, 0, row.Length);
+            for (int x = 0; x < width; x++) (rgb[(y * width + x) * 3], rgb[(y * width + x) * 3 + 1], rgb[(y * width + x) * 3 + 2]) = (row[x * 4 + 2], row[x * 4 + 1], row[x * 4]);
+        }
+        XFree(data);
+        XFree(image);
+        return new ShotImage(width, height, rgb);
+    }
+
     public void MoveResize(ulong window, int x, int y, int width, int height)
     {
         XMoveResizeWindow(_display, window, x, y, (uint)width, (uint)height);
@@ -194,6 +218,11 @@ public sealed class FakeInput : IDisposable
 
     [DllImport("libX11.so.6")]
     private static extern bool XTranslateCoordinates(IntPtr display, ulong from, ulong to, int x, int y, out int toX, out int toY, out ulong child);
+
+    private const int ZPixmap = 2;
+
+    [DllImport("libX11.so.6")]
+    private static extern IntPtr XGetImage(IntPtr display, ulong drawable, int x, int y, uint width, uint height, ulong planeMask, int format);
 
     [DllImport("libX11.so.6")]
     private static extern int XMoveResizeWindow(IntPtr display, ulong window, int x, int y, uint width, uint height);

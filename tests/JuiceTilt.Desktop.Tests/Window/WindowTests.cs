@@ -38,6 +38,39 @@ public sealed class WindowTests
     }
 
     [WindowFact]
+    public void TheFirstFrameOnScreenIsTheWholeLoadingScreen()
+    {
+        using var screen = new FakeInput();
+        ShotImage? first = null;
+        using var game = new DesktopProcess().Run(["--exit-after", "3"], null, ("Window ready", () => first = screen.Grab(screen.Find("JuiceTilt"))));
+
+        Assert.True(game.ExitCode == 0, game.Output);
+        Assert.NotNull(first);
+        Assert.Equal((540, 960), (first.Width, first.Height));
+        // A frame drawn into a back buffer of the window's stock height shows the screen's lower half
+        // at the top and leaves the window's lower half black.
+        int black = 0, lower = 0;
+        for (int y = first.Height / 2; y < first.Height; y += 4)
+        {
+            for (int x = 0; x < first.Width; x += 4, lower++)
+                if (first[x, y].R + first[x, y].G + first[x, y].B < 30) black++;
+        }
+        Assert.True(black < lower / 100, $"{black} of {lower} pixels of the window's lower half are black");
+        // The logo (900 × 420 canvas pixels, 360 above the middle: at half scale x 45..495, y 195..405)
+        // is the only strong colour up there: its pink and orange letters against the pale backdrop.
+        int strong = 0, logo = 0;
+        for (int y = 195; y < 405; y += 3)
+        {
+            for (int x = 45; x < 495; x += 3, logo++)
+            {
+                (int r, int g, int b) = first[x, y];
+                if (Math.Max(r, Math.Max(g, b)) - Math.Min(r, Math.Min(g, b)) > 120) strong++;
+            }
+        }
+        Assert.True(strong > logo / 10, $"only {strong} of {logo} pixels where the logo goes have its colours");
+    }
+
+    [WindowFact]
     public void AWideWindowLetterboxesTheViewWithPlumBars()
     {
         using var game = new DesktopProcess().Run(["--windowed", "800x600", "--exit-after", "1", "--screenshot", "wide.png"]);
