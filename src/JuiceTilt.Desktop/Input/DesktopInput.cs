@@ -23,7 +23,7 @@ namespace JuiceTilt.Desktop.Input;
 /// the device at is traced when the button goes up. Each poll returns what it handed the game, for
 /// a recording of the session.
 /// </summary>
-public sealed class DesktopInput(InputState input, Log log, MotionInput motion, DesktopSettings settings, HeldKeys keyboard)
+public sealed class DesktopInput(InputState input, Log log, MotionInput motion, DesktopSettings settings)
 {
     private static readonly Vector2 ScreenMiddle = new(Canvas.ReferenceWidth / 2f, Canvas.ReferenceHeight / 2f);
     private readonly BoundKeys _bound = new(settings, log);
@@ -40,7 +40,7 @@ public sealed class DesktopInput(InputState input, Log log, MotionInput motion, 
     public PolledInput Poll(float deltaSeconds, double now, ViewFit fit, bool focused)
     {
         _previousKeys = _keys;
-        _keys = _bound.Filter(focused ? keyboard.State : default);
+        _keys = _bound.Filter(focused ? Keyboard.GetState() : default);
         MouseState mouse = Mouse.GetState();
 
         // The mouse is the finger only when it does something, so a scripted touch is left alone

@@ -53,7 +53,7 @@ public sealed class DesktopGame : Game
         _frameRates = options.FrameRates ? new FrameRateLog() : null;
         _motion = new MotionInput(runtime.Log);
         _settings = runtime.Services.TryGet(out DesktopSettings? settings) ? settings : new DesktopSettings();
-        _input = new DesktopInput(runtime.Input, runtime.Log, _motion, _settings, new HeldKeys(Window));
+        _input = new DesktopInput(runtime.Input, runtime.Log, _motion, _settings);
         _graphics = new GraphicsDeviceManager(this) { SynchronizeWithVerticalRetrace = benchmark == null && runtime.Clock.VSyncCount > 0 };
         // The draw benchmark measures the window it is told to, so its runs neither read nor move the remembered one.
         if (benchmark == null) _memory = new WindowMemory(Path.Combine(runtime.DataDir, WindowMemory.FileName), runtime.Log, runtime.Options.WallClock);
