@@ -52,6 +52,7 @@ public sealed class DesktopGame : Game
         _options = options;
         _benchmark = benchmark;
         _frameRates = options.FrameRates ? new FrameRateLog() : null;
+        if (_frameRates != null) runtime.Scenes.SceneActivated += scene => _frameRates.SceneChanged(scene.Name);
         _motion = new MotionInput(runtime.Log);
         _settings = runtime.Services.TryGet(out DesktopSettings? settings) ? settings : new DesktopSettings();
         _input = new DesktopInput(runtime.Input, runtime.Log, _motion, _settings);
