@@ -8,10 +8,15 @@ namespace JuiceTilt.Desktop.Bench;
 /// second when there were any), and at the end the whole run's
 /// mean, its slowest second, how many seconds fell under 55 frames, the slowest frame and the full
 /// collections of the run. Made for checking that a scripted session never stalls, in the real window.
+/// Each scene change gets a line of its own once the new scene has drawn its first frames
+/// ("frame-rate scene GamePlay: slowest of its first 30 frames 21.4 ms", fewer when the next scene
+/// came sooner): a scene's first frames
+/// are where the work of building and first drawing it shows.
 /// </summary>
 public sealed class FrameRateLog
 {
     private const int SlowSecond = 55;
+    private const int SceneFrames = 30;
     private readonly List<int> _seconds = [];
     private double _start = -1;
     private int _second;
@@ -19,6 +24,9 @@ public sealed class FrameRateLog
     private double _slowestMs;
     private double _slowestFrameMs;
     private int _fullCollections;
+    private string? _scene;
+    private int _sceneFrames;
+    private double _sceneSlowestMs;
 
     /// <summary>Takes one drawn frame at wall time <paramref name="now"/> (seconds) that took <paramref name="frameMs"/>.</summary>
     public void Record(double now, double frameMs)
@@ -29,6 +37,24 @@ public sealed class FrameRateLog
         _frames++;
         _slowestMs = Math.Max(_slowestMs, frameMs);
         _slowestFrameMs = Math.Max(_slowestFrameMs, frameMs);
+        if (_scene == null) return;
+        // A frame's time is known once the next begins, so the frame that built the scene counts too.
+        _sceneSlowestMs = Math.Max(_sceneSlowestMs, frameMs);
+        if (++_sceneFrames == SceneFrames) ReportScene();
+    }
+
+    /// <summary>Scene <paramref name="name"/> has just been built: its first frames are watched (the last scene's line comes first, if it left sooner).</summary>
+    public void SceneChanged(string name)
+    {
+        ReportScene();
+        (_scene, _sceneFrames, _sceneSlowestMs) = (name, 0, 0);
+    }
+
+    private void ReportScene()
+    {
+        if (_scene == null || _sceneFrames == 0) return;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"frame-rate scene {_scene}: slowest of its first {_sceneFrames} frames {_sceneSlowestMs:F1} ms"));
+        _scene = null;
     }
 
     /// <summary>The summary line for the whole seconds seen (the unfinished last one is left out).</summary>

@@ -36,7 +36,16 @@ public sealed class BoundKeys(DesktopSettings settings, Log log)
     {
         KeyboardState previous = _lastSeen;
         _lastSeen = keys;
-        if (settings.Capturing == null && _swallowed.Count == 0) return keys;
+        return settings.Capturing == null && _swallowed.Count == 0 ? keys : Capture(keys, previous);
+    }
+
+    /// <summary>
+    /// The panel's wait at work. Kept apart from <see cref="Filter"/> because its lambdas capture
+    /// the keyboard: that capture is allocated when the method is entered, and the plain frame,
+    /// with no wait, should allocate nothing.
+    /// </summary>
+    private KeyboardState Capture(KeyboardState keys, KeyboardState previous)
+    {
         _swallowed.RemoveWhere(key => !keys.IsKeyDown(key));
         Keys pressed = settings.Capturing == null ? Keys.None : Array.Find(keys.GetPressedKeys(), key => !previous.IsKeyDown(key));
         if (pressed != Keys.None)

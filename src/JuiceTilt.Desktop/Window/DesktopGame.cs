@@ -36,6 +36,7 @@ public sealed class DesktopGame : Game
     private readonly HapticNudge _nudge = new();
     private readonly PadRumble _rumble = PadRumble.FirstPad();
     private readonly DesktopSettings _settings;
+    private readonly CodeWarmer? _warmer;
     private readonly DebugGui _gui = new();
     private readonly Stopwatch _wallClock = Stopwatch.StartNew();
     private SceneRenderer? _renderer;
@@ -51,6 +52,7 @@ public sealed class DesktopGame : Game
         _options = options;
         _benchmark = benchmark;
         _frameRates = options.FrameRates ? new FrameRateLog() : null;
+        if (_frameRates != null) runtime.Scenes.SceneActivated += scene => _frameRates.SceneChanged(scene.Name);
         _motion = new MotionInput(runtime.Log);
         _settings = runtime.Services.TryGet(out DesktopSettings? settings) ? settings : new DesktopSettings();
         _input = new DesktopInput(runtime.Input, runtime.Log, _motion, _settings);
@@ -61,6 +63,13 @@ public sealed class DesktopGame : Game
         placement = placement with { FullScreen = placement.FullScreen || _settings.FullScreen };
         _shape = new WindowShape(_graphics, Window, placement.WithCommandLine(options.Windowed, options.Fullscreen));
         _recorder = recorder;
+        // The draw benchmark measures steady drawing, which a warm-up beside it would only disturb.
+        if (benchmark == null)
+        {
+            _warmer = new CodeWarmer(typeof(Runtime).Assembly, typeof(GameBoot).Assembly, typeof(PlatformServices).Assembly,
+                typeof(nkast.Aether.Physics2D.Dynamics.World).Assembly, typeof(DesktopGame).Assembly,
+                typeof(FontStashSharp.FontSystem).Assembly, typeof(StbTrueTypeSharp.StbTrueType).Assembly);
+        }
         Window.Title = recorder == null ? "JuiceTilt" : "JuiceTilt (recording)";
         Window.AllowUserResizing = true;
         IsMouseVisible = true;
@@ -132,7 +141,7 @@ public sealed class DesktopGame : Game
         HandleHotKeys();
         _runtime.Update(delta);
         _rumble.Advance(delta);
-        if (_settings.FullScreen != _shape.Placement.FullScreen) _shape.ToggleFullScreen();
+        if (_settings.FullScreen != _shape.IsFullScreen) _shape.ToggleFullScreen();
         _recorder?.EndFrame();
         _gui.Clear();
         _gui.ScreenSize = (width, height);
@@ -144,6 +153,7 @@ public sealed class DesktopGame : Game
         double drawMs = Stopwatch.GetElapsedTime(drawStart).TotalMilliseconds;
         base.Draw(gameTime);
         _runtime.EndFrame();
+        if (_warmer?.TakeReport() is string warmed) _runtime.Log.Debug(warmed);
         _frameRates?.Record(_wallClock.Elapsed.TotalSeconds, delta * 1000.0);
 
         if (_input.WasPressed(Keys.F12)) SaveScreenshot(Screenshot.NextPath(_runtime.DataDir, DateTimeOffset.Now), _runtime.DataDir);
@@ -159,6 +169,7 @@ public sealed class DesktopGame : Game
         if (_presented) return;
         _presented = true;
         _runtime.Log.Info("Window ready");
+        _warmer?.Start();
     }
 
     private IReadOnlyList<HelpLine>? Help() =>
@@ -217,6 +228,7 @@ public sealed class DesktopGame : Game
 
     private void OnClosing()
     {
+        _warmer?.Stop();
         if (_frameRates != null) Console.WriteLine(_frameRates.Summary());
         if (_options.Screenshot != null) SaveScreenshot(_options.Screenshot);
         _memory?.Save(_shape.Placement);

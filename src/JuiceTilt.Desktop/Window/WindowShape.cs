@@ -34,6 +34,9 @@ public sealed class WindowShape
     /// <summary>The window as it should be remembered: its windowed size and place, and whether it is full screen.</summary>
     public WindowPlacement Placement => _graphics.IsFullScreen ? _windowed with { FullScreen = true } : Windowed();
 
+    /// <summary>Whether the window fills its monitor now; asked every frame, so it builds no placement.</summary>
+    public bool IsFullScreen => _graphics.IsFullScreen;
+
     public (int Width, int Height) BackBufferSize =>
         (_graphics.GraphicsDevice.PresentationParameters.BackBufferWidth, _graphics.GraphicsDevice.PresentationParameters.BackBufferHeight);
 

@@ -86,4 +86,16 @@ public sealed class BoundKeysTests
         Assert.Equal(LogLevel.Warning, warning.Level);
         Assert.Contains("\"Hyper\"", warning.Message, StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void Without_a_wait_the_keyboard_passes_as_it_is_and_the_frame_allocates_nothing()
+    {
+        var keys = new KeyboardState(Keys.Left, Keys.Space);
+        _bound.Filter(keys);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        KeyboardState seen = _bound.Filter(keys);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(keys, seen);
+        Assert.Equal(0, allocated);
+    }
 }
