@@ -152,7 +152,8 @@ public sealed class AssetStore
         AudioClip? clip = null;
         try
         {
-            clip = WavReader.Read(name, File.ReadAllBytes(path));
+            using FileStream stream = File.OpenRead(path);
+            clip = WavReader.Read(name, stream);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or EndOfStreamException)
         {

@@ -2,7 +2,7 @@ namespace JuiceTilt.Engine.Tests;
 
 public class AudioSourceTests
 {
-    private static AudioClip Clip(double seconds) => new("beep", new short[(int)(seconds * 1000)], 1, 1000);
+    private static AudioClip Clip(double seconds) => new("beep", new byte[(int)(seconds * 1000) * 2], 1, 1000);
 
     [Fact]
     public void Without_a_sound_device_a_source_plays_for_its_clip_length_and_pausing_stops_the_clock()
@@ -50,9 +50,9 @@ public class AudioSourceTests
             w.Write("data"u8.ToArray()); w.Write(4); w.Write((short)100); w.Write((short)-100);
             return ms.ToArray();
         }
-        AudioClip clip = WavReader.Read("x", Wav(1, 16));
+        AudioClip clip = WavReader.Read("x", new MemoryStream(Wav(1, 16)));
         Assert.Equal((2, 22050), (clip.Channels, clip.SampleRate));
-        Assert.Equal([100, -100], clip.Samples);
-        Assert.Throws<InvalidDataException>(() => WavReader.Read("x", Wav(3, 32)));
+        Assert.Equal([100, -100], clip.Samples.ToArray());
+        Assert.Throws<InvalidDataException>(() => WavReader.Read("x", new MemoryStream(Wav(3, 32))));
     }
 }
