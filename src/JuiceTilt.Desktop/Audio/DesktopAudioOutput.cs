@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Audio;
 using JuiceTilt.Engine;
 
@@ -40,8 +39,7 @@ public sealed class DesktopAudioOutput(Log log, GameClock clock) : IAudioOutput,
     private SoundEffect EffectFor(AudioClip clip)
     {
         if (_effects.TryGetValue(clip, out SoundEffect? known)) return known;
-        byte[] pcm = MemoryMarshal.AsBytes(clip.Samples.AsSpan()).ToArray();
-        var effect = new SoundEffect(pcm, clip.SampleRate, clip.Channels == 2 ? AudioChannels.Stereo : AudioChannels.Mono);
+        var effect = new SoundEffect(clip.Pcm, clip.SampleRate, clip.Channels == 2 ? AudioChannels.Stereo : AudioChannels.Mono);
         _effects[clip] = effect;
         return effect;
     }

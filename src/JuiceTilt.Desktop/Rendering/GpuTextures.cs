@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using JuiceTilt.Engine;
 using Texture = JuiceTilt.Engine.Texture;
@@ -10,13 +11,15 @@ namespace JuiceTilt.Desktop.Rendering;
 /// warmed (<see cref="Upload"/>, from the engine's end of frame), else on first use, and again
 /// whenever the texture's version changes (a camera frame, a redrawn picture). A picture file's
 /// pixels are dropped once they are up here, so only pictures the game writes (camera frames)
-/// keep a copy in memory. Copies follow their engine texture's lifetime (MonoGame frees a
+/// keep a copy in memory. A picture goes up a band of rows at a time through one small reused
+/// array, so no upload needs an array as large as the picture. Copies follow their engine texture's lifetime (MonoGame frees a
 /// collected texture's GPU memory). Also holds the plain white texture (boxes, panels) and the
 /// soft disc particles use when they have no sprite.
 /// </summary>
 public sealed class GpuTextures : IDisposable, ITextureUploader
 {
     private const int DiscSize = 64;
+    private const int BandBytes = 256 * 1024;
     private readonly GraphicsDevice _device;
     private readonly ConditionalWeakTable<Texture, Uploaded> _uploaded = [];
     private byte[] _scratch = [];
@@ -65,24 +68,36 @@ public sealed class GpuTextures : IDisposable, ITextureUploader
 
     private void Upload(Texture texture, Uploaded record)
     {
-        int length = record.Gpu.Width * record.Gpu.Height * 4;
-        byte[] pixels = texture.Pixels;
+        Span<byte> pixels = texture.Pixels;
         if (texture.Width * texture.Height == 0 || pixels.Length < texture.Width * texture.Height * 4) return;
         if (texture.CanReleasePixels)
         {
             // A picture file's pixels are dropped right after, so they are reduced where they lie
             // (each block's result lands at or before the block's first pixel, after it was read).
             TextureDetail.Reduce(pixels, texture.Width, texture.Height, record.Level, pixels);
-            record.Gpu.SetData(pixels, 0, length);
+            UploadInBands(record.Gpu, pixels, premultiply: false);
             texture.ReleasePixels();
         }
         else
         {
-            if (_scratch.Length < length) _scratch = new byte[length];
-            Premultiplied.Pixels(pixels.AsSpan(0, length), _scratch);
-            record.Gpu.SetData(_scratch, 0, length);
+            UploadInBands(record.Gpu, pixels, premultiply: true);
         }
         record.Version = texture.Version;
+    }
+
+    /// <summary>Puts the top rows of <paramref name="pixels"/> that fill <paramref name="gpu"/> on it, a band at a time.</summary>
+    private void UploadInBands(Texture2D gpu, ReadOnlySpan<byte> pixels, bool premultiply)
+    {
+        int row = gpu.Width * 4, rows = Math.Max(1, BandBytes / row);
+        if (_scratch.Length < rows * row) _scratch = new byte[rows * row];
+        for (int top = 0; top < gpu.Height; top += rows)
+        {
+            int count = Math.Min(rows, gpu.Height - top) * row;
+            ReadOnlySpan<byte> band = pixels.Slice(top * row, count);
+            if (premultiply) Premultiplied.Pixels(band, _scratch);
+            else band.CopyTo(_scratch);
+            gpu.SetData(0, new Rectangle(0, top, gpu.Width, count / row), _scratch, 0, count);
+        }
     }
 
     private static Texture2D MakeSoftDisc(GraphicsDevice device)

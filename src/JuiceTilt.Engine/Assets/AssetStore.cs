@@ -129,9 +129,10 @@ public sealed class AssetStore
     }
 
     /// <summary>
-    /// Asks for one full collection once every queued picture is on the GPU. A warm-up leaves the
-    /// decoded copies behind as garbage in large blocks; the loading scene asks once it has queued
-    /// the last of its pictures, so their space goes back to the system in its wait, and play,
+    /// Asks for one full collection once every queued picture is on the GPU. Decoded pictures live
+    /// outside the collected heap, but start-up's reading of catalogues, stores and sounds leaves
+    /// garbage behind; the loading scene asks once it has queued the last of its pictures, so that
+    /// space is compacted and goes back to the system in its wait, and play,
     /// which warms a picture or two now and then, never pauses for a collection.
     /// </summary>
     public void CollectWhenWarm() => _collectWhenWarm = true;
@@ -151,7 +152,8 @@ public sealed class AssetStore
         AudioClip? clip = null;
         try
         {
-            clip = WavReader.Read(name, File.ReadAllBytes(path));
+            using FileStream stream = File.OpenRead(path);
+            clip = WavReader.Read(name, stream);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or EndOfStreamException)
         {

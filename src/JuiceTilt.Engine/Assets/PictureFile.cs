@@ -24,17 +24,23 @@ public sealed class PictureFile
     /// <summary>The path as the log names it (images/ui/home_bg.png).</summary>
     public string ShownPath { get; }
 
-    /// <summary>Straight-alpha RGBA pixels, rows from the top.</summary>
+    /// <summary>Straight-alpha RGBA pixels, rows from the top, in a native block the caller owns.</summary>
     /// <exception cref="InvalidDataException">The file cannot be read or decoded, or is not <paramref name="width"/> × <paramref name="height"/>.</exception>
-    public byte[] Decode(int width, int height)
+    public unsafe DecodedPixels Decode(int width, int height)
     {
         try
         {
             using FileStream stream = File.OpenRead(Path);
-            ImageResult image = ImageResult.FromStream(stream, ColorComponents.RedGreenBlueAlpha);
-            if (image.Width != width || image.Height != height)
-                throw new InvalidDataException($"it is {image.Width} x {image.Height} pixels, its header said {width} x {height}");
-            return image.Data;
+            int decodedWidth, decodedHeight, channels;
+            byte* data = StbImage.stbi__load_and_postprocess_8bit(new StbImage.stbi__context(stream), &decodedWidth, &decodedHeight, &channels, (int)ColorComponents.RedGreenBlueAlpha);
+            if (data == null) throw new InvalidDataException(StbImage.stbi__g_failure_reason ?? "it cannot be decoded");
+            var pixels = new DecodedPixels(data, decodedWidth * decodedHeight * 4);
+            if (decodedWidth != width || decodedHeight != height)
+            {
+                pixels.Dispose();
+                throw new InvalidDataException($"it is {decodedWidth} x {decodedHeight} pixels, its header said {width} x {height}");
+            }
+            return pixels;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException)
         {

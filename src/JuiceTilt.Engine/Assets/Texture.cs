@@ -9,13 +9,16 @@ namespace JuiceTilt.Engine;
 /// read from a picture file knows its size from the file's header and decodes its pixels when they
 /// are first read, or ahead on a worker thread (<see cref="DecodeAhead"/>); once the window has
 /// them on the GPU it drops them (<see cref="ReleasePixels"/>), and a later read decodes the file
-/// again. All members are for the main thread; only the decoding itself runs elsewhere.
+/// again. Decoded pixels live in a native block (<see cref="DecodedPixels"/>) that is freed when
+/// they are dropped, so pictures passing through on their way to the GPU leave no garbage behind.
+/// All members are for the main thread; only the decoding itself runs elsewhere.
 /// </remarks>
 public sealed class Texture
 {
     private readonly PictureFile? _file;
     private byte[]? _pixels;
-    private Task<byte[]>? _decoding;
+    private DecodedPixels? _decoded;
+    private Task<DecodedPixels>? _decoding;
 
     public Texture(string name, int width, int height, byte[]? pixels = null)
     {
@@ -38,14 +41,24 @@ public sealed class Texture
     public int Height { get; }
     public int Version { get; private set; }
 
-    /// <summary>The pixels, decoded from the picture file first when they are not in memory.</summary>
-    public byte[] Pixels => _pixels ?? Decode();
+    /// <summary>
+    /// The pixels, decoded from the picture file first when they are not in memory. A picture
+    /// file's pixels are valid only until <see cref="ReleasePixels"/>, which is why they come as a span.
+    /// </summary>
+    public Span<byte> Pixels
+    {
+        get
+        {
+            if (_pixels != null) return _pixels;
+            return _decoded != null ? _decoded.Span : Decode();
+        }
+    }
 
     /// <summary>True while the pixels are in memory.</summary>
-    public bool HasPixels => _pixels != null;
+    public bool HasPixels => _pixels != null || _decoded != null;
 
     /// <summary>True when reading <see cref="Pixels"/> would not wait for a decode.</summary>
-    public bool IsDecoded => _pixels != null || _decoding is { IsCompleted: true };
+    public bool IsDecoded => HasPixels || _decoding is { IsCompleted: true };
 
     /// <summary>True for a picture file's texture, whose pixels can be dropped and decoded again.</summary>
     public bool CanReleasePixels => _file != null;
@@ -56,7 +69,7 @@ public sealed class Texture
     /// <summary>Starts decoding the picture file on a worker thread, unless the pixels are in memory or on their way.</summary>
     public void DecodeAhead()
     {
-        if (_file == null || _pixels != null || _decoding != null) return;
+        if (_file == null || HasPixels || _decoding != null) return;
         PictureFile file = _file;
         (int width, int height) = (Width, Height);
         _decoding = Task.Run(() => file.Decode(width, height));
@@ -65,23 +78,27 @@ public sealed class Texture
     /// <summary>Drops the pixels of a picture file's texture (they are on the GPU); a texture made in code keeps its own.</summary>
     public void ReleasePixels()
     {
-        if (_file != null && _decoding == null) _pixels = null;
+        if (_file == null || _decoding != null) return;
+        _pixels = null;
+        _decoded?.Dispose();
+        _decoded = null;
     }
 
-    private byte[] Decode()
+    private Span<byte> Decode()
     {
         PictureFile file = _file!;
-        Task<byte[]>? pending = _decoding;
+        Task<DecodedPixels>? pending = _decoding;
         _decoding = null;
         try
         {
-            _pixels = pending != null ? pending.GetAwaiter().GetResult() : file.Decode(Width, Height);
+            _decoded = pending != null ? pending.GetAwaiter().GetResult() : file.Decode(Width, Height);
+            return _decoded.Span;
         }
         catch (InvalidDataException e)
         {
             file.ReportFailure(e);
             _pixels = PictureFile.Checker(Width, Height);
+            return _pixels;
         }
-        return _pixels;
     }
 }

@@ -1,11 +1,14 @@
 namespace JuiceTilt.Engine;
 
-/// <summary>Reads 16-bit PCM WAV files (RIFF), skipping chunks other than "fmt " and "data".</summary>
+/// <summary>
+/// Reads 16-bit PCM WAV files (RIFF), skipping chunks other than "fmt " and "data". The samples are
+/// read from the stream straight into the clip's array, so a file is never held whole besides.
+/// </summary>
 public static class WavReader
 {
-    public static AudioClip Read(string name, byte[] bytes)
+    public static AudioClip Read(string name, Stream stream)
     {
-        using var reader = new BinaryReader(new MemoryStream(bytes));
+        using var reader = new BinaryReader(stream, System.Text.Encoding.ASCII, leaveOpen: true);
         if (new string(reader.ReadChars(4)) != "RIFF") throw new InvalidDataException("not a RIFF file");
         reader.ReadInt32();
         if (new string(reader.ReadChars(4)) != "WAVE") throw new InvalidDataException("not a WAVE file");
@@ -24,14 +27,15 @@ public static class WavReader
                 reader.ReadInt16();
                 bits = reader.ReadInt16();
                 if (format != 1 || bits != 16) throw new InvalidDataException("only 16-bit PCM is supported");
+                if (channels <= 0 || rate <= 0) throw new InvalidDataException($"{channels} channels at {rate} Hz cannot be played");
             }
             else if (id == "data")
             {
                 if (channels == 0) throw new InvalidDataException("\"data\" comes before \"fmt \"");
-                int count = Math.Min(size, (int)(reader.BaseStream.Length - reader.BaseStream.Position)) / 2;
-                var samples = new short[count];
-                for (int i = 0; i < count; i++) samples[i] = reader.ReadInt16();
-                return new AudioClip(name, samples, channels, rate);
+                int frame = channels * 2;
+                var pcm = new byte[Math.Min(size, (int)(reader.BaseStream.Length - reader.BaseStream.Position)) / frame * frame];
+                reader.BaseStream.ReadExactly(pcm);
+                return new AudioClip(name, pcm, channels, rate);
             }
             reader.BaseStream.Position = Math.Min(next, reader.BaseStream.Length);
         }

@@ -32,7 +32,7 @@ public sealed class SyntheticCamera : CameraDevice
         texture.Touch();
     }
 
-    private static void Draw(byte[] pixels, float t)
+    private static void Draw(Span<byte> pixels, float t)
     {
         float ballX = Width / 2f + MathF.Cos(t * 1.3f) * 70f, ballY = Height * 0.25f + MathF.Sin(t * 1.3f) * 40f;
         for (int y = 0; y < Height; y++)

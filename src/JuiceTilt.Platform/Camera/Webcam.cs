@@ -98,7 +98,7 @@ public sealed class Webcam(CaptureDeviceDescriptor descriptor, Log log) : Camera
         if (!IsRunning || _output == null || frame is not { } f) return;
         Texture texture = _output.Texture ??= new Texture("camera/webcam", f.Width, f.Height);
         if (texture.Width != f.Width || texture.Height != f.Height) return;
-        Buffer.BlockCopy(f.Pixels, 0, texture.Pixels, 0, f.Pixels.Length);
+        f.Pixels.CopyTo(texture.Pixels);
         texture.Touch();
     }
 }

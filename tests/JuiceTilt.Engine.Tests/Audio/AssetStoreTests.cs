@@ -13,7 +13,7 @@ public class AssetStoreTests
         Sprite sprite = store.Sprite("ui/nothing");
         Assert.True(sprite.IsMissing);
         Assert.Equal((64, 64), (sprite.Width, sprite.Height));
-        Assert.Equal(new byte[] { 255, 0, 255, 255 }, sprite.Texture.Pixels[..4]);
+        Assert.Equal(new byte[] { 255, 0, 255, 255 }, sprite.Texture.Pixels[..4].ToArray());
         Assert.Same(sprite, store.Sprite("ui/nothing"));
         Assert.Null(store.Clip("nothing"));
         Assert.Equal(2, memory.Entries.Count(e => e.Level == LogLevel.Error));
@@ -41,12 +41,12 @@ public class LazyPictureTests
         Assert.False(texture.HasPixels);
         Assert.True(texture.Width > 0 && texture.Height > 0);
 
-        byte[] first = texture.Pixels;
+        byte[] first = texture.Pixels.ToArray();
         Assert.Equal(texture.Width * texture.Height * 4, first.Length);
         texture.ReleasePixels();
         Assert.False(texture.HasPixels);
         texture.DecodeAhead();
-        Assert.Equal(first, texture.Pixels);
+        Assert.Equal(first, texture.Pixels.ToArray());
 
         var made = new Texture("made", 2, 2);
         made.ReleasePixels();
@@ -72,7 +72,7 @@ public class LazyPictureTests
             Assert.Empty(memory.Entries);
 
             sprite.Texture.DecodeAhead();
-            byte[] pixels = sprite.Texture.Pixels;
+            byte[] pixels = sprite.Texture.Pixels.ToArray();
             Assert.Equal(32 * 16 * 4, pixels.Length);
             Assert.Equal(new byte[] { 255, 0, 255, 255 }, pixels[..4]);
             Assert.Contains(memory.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("images/torn.png"));
