@@ -25,6 +25,8 @@ public sealed class SettingsPanel : Component
 
     private DesktopSettings? _settings;
     private FocusRing? _ring;
+    private float _shownKeyRate = float.NaN;
+    private float _shownDrag = float.NaN;
 
     public bool IsOpen => _root is { ActiveSelf: true };
 
@@ -108,8 +110,17 @@ public sealed class SettingsPanel : Component
         ShowNotches(_musicNotches, s.MusicVolume);
         ShowNotches(_effectsNotches, s.EffectsVolume);
         _fullScreen?.Text = OnOff(s.FullScreen);
-        _tiltKeyRate?.Text = string.Format(CultureInfo.InvariantCulture, "{0:0}° a second", s.TiltKeyRate);
-        _drag?.Text = string.Format(CultureInfo.InvariantCulture, "{0:0.0}° a pixel", s.DragDegreesPerPixel);
+        // The two numbers are written out only when they change, so an open panel allocates nothing a frame.
+        if (s.TiltKeyRate != _shownKeyRate)
+        {
+            _shownKeyRate = s.TiltKeyRate;
+            _tiltKeyRate?.Text = string.Format(CultureInfo.InvariantCulture, "{0:0}° a second", s.TiltKeyRate);
+        }
+        if (s.DragDegreesPerPixel != _shownDrag)
+        {
+            _shownDrag = s.DragDegreesPerPixel;
+            _drag?.Text = string.Format(CultureInfo.InvariantCulture, "{0:0.0}° a pixel", s.DragDegreesPerPixel);
+        }
         for (int i = 0; i < _keys.Length; i++)
             _keys[i].Text = s.Capturing == (KeyAction)i ? "press a key…" : s.Keys[(KeyAction)i];
         _note?.Text = s.Capturing == null ? "" : s.Refusal ?? "";
