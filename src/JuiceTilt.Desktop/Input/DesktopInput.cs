@@ -11,14 +11,14 @@ namespace JuiceTilt.Desktop.Input;
 /// <summary>
 /// Turns the desktop's mouse, keyboard and gamepad into the phone's inputs once per frame, before
 /// the engine's update: the left button is the finger (mapped through the letterbox onto the
-/// reference canvas), the back key (Esc unless the player chose another) the back key, the menu
-/// keys (<see cref="MenuKeyMapping"/>) the focus ring's moves and presses, the tilt controls the
-/// accelerometer and gyroscope, the shake key (Space) or a mouse wiggle a shake, and gamepad X
-/// held a finger held on the middle of the screen (to pour). The player's keys, tilt speed and
-/// drag come from the settings each poll; while the settings panel waits for a key, the first
-/// one pressed goes to it and plays nothing until let go. Whether the latest input came from the
-/// gamepad or from the keys and mouse is told to the game, for its hints. A gamepad's motion sensors, when it has them, take the stick's place
-/// as the tilt; the keys and the drag still turn the device while they are used. The keyboard
+/// reference canvas), the player's back key (Esc unless another is bound) the device's back key,
+/// the menu keys (<see cref="MenuKeyMapping"/>) the focus ring's moves and presses, the tilt
+/// controls the accelerometer and gyroscope, the shake key (Space unless another is bound) or a
+/// mouse wiggle a shake, and gamepad X held a finger held on the middle of the screen (to pour).
+/// The player's keys, tilt speed and drag come from the settings each poll; while the settings
+/// panel waits for a key, the first one pressed goes to it and plays nothing until let go.
+/// Whether the latest input came from the gamepad or from the keys and mouse is told to the game,
+/// for its hints. A gamepad's motion sensors, when it has them, take the stick's place as the tilt; the keys and the drag still turn the device while they are used. The keyboard
 /// counts only while the window has the focus. At debug level the roll a right-button drag leaves
 /// the device at is traced when the button goes up. Each poll returns what it handed the game, for
 /// a recording of the session.
