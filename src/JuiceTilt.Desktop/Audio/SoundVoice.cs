@@ -3,13 +3,13 @@ using JuiceTilt.Engine;
 
 namespace JuiceTilt.Desktop.Audio;
 
-/// <summary>One sound playing on the device; muting keeps the volume to return to.</summary>
-public sealed class SoundVoice(SoundEffectInstance instance) : IAudioVoice
+/// <summary>One sound playing on the device, from memory or fed from its file; muting keeps the volume to return to.</summary>
+public sealed class SoundVoice(SoundEffectInstance instance, FileFeed? feed = null) : IAudioVoice
 {
     private float _volume = 1f;
     private bool _muted;
 
-    public bool IsPlaying => !instance.IsDisposed && instance.State != SoundState.Stopped;
+    public bool IsPlaying => !instance.IsDisposed && instance.State != SoundState.Stopped && feed?.IsThrough != true;
 
     public float Volume
     {
@@ -29,6 +29,8 @@ public sealed class SoundVoice(SoundEffectInstance instance) : IAudioVoice
         }
     }
 
+    public void Start() => instance.Play();
+
     public void Pause()
     {
         if (!instance.IsDisposed) instance.Pause();
@@ -45,6 +47,7 @@ public sealed class SoundVoice(SoundEffectInstance instance) : IAudioVoice
         if (instance.IsDisposed) return;
         instance.Stop();
         instance.Dispose();
+        feed?.Dispose();
     }
 
     private void Apply()

@@ -153,7 +153,7 @@ public sealed class AssetStore
         try
         {
             using FileStream stream = File.OpenRead(path);
-            clip = WavReader.Read(name, stream);
+            clip = WavReader.Read(name, stream, path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or EndOfStreamException)
         {

@@ -2,11 +2,15 @@ namespace JuiceTilt.Engine;
 
 /// <summary>
 /// Reads 16-bit PCM WAV files (RIFF), skipping chunks other than "fmt " and "data". The samples are
-/// read from the stream straight into the clip's array, so a file is never held whole besides.
+/// read from the stream straight into the clip's array, so a file is never held whole besides; a
+/// file given by its <c>path</c> whose samples take more than <see cref="PlayFromFileAbove"/> bytes
+/// keeps them there, to be read as the sound plays.
 /// </summary>
 public static class WavReader
 {
-    public static AudioClip Read(string name, Stream stream)
+    public const int PlayFromFileAbove = 1 << 20;
+
+    public static AudioClip Read(string name, Stream stream, string? path = null)
     {
         using var reader = new BinaryReader(stream, System.Text.Encoding.ASCII, leaveOpen: true);
         if (new string(reader.ReadChars(4)) != "RIFF") throw new InvalidDataException("not a RIFF file");
@@ -33,7 +37,9 @@ public static class WavReader
             {
                 if (channels == 0) throw new InvalidDataException("\"data\" comes before \"fmt \"");
                 int frame = channels * 2;
-                var pcm = new byte[Math.Min(size, (int)(reader.BaseStream.Length - reader.BaseStream.Position)) / frame * frame];
+                long bytes = Math.Min((uint)size, reader.BaseStream.Length - reader.BaseStream.Position) / frame * frame;
+                if (path != null && bytes > PlayFromFileAbove) return new AudioClip(name, new PcmFile(path, reader.BaseStream.Position, bytes), channels, rate);
+                var pcm = new byte[bytes];
                 reader.BaseStream.ReadExactly(pcm);
                 return new AudioClip(name, pcm, channels, rate);
             }

@@ -27,7 +27,12 @@ public class AssetStoreTests
         Sprite juice = store.Sprite("juices/orange_icon");
         Assert.False(juice.IsMissing);
         Assert.Equal((600, 720), (juice.Width, juice.Height));
-        Assert.Equal(40.0, store.Clip("bg_music")!.Length, 3);
+        AudioClip music = store.Clip("bg_music")!;
+        Assert.Equal(40.0, music.Length, 3);
+        // The music stays in its file, to be read as it plays; short sounds are held in memory.
+        Assert.Equal((44L, music.PcmBytes), (music.File!.Offset, music.File.Length));
+        Assert.Empty(music.Pcm);
+        Assert.Null(store.Clip("drink")!.File);
     }
 }
 
