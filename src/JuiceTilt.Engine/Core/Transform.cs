@@ -179,6 +179,7 @@ public class Transform
         Parent = parent;
         parent?._children.Add(this);
         Owner.Runtime.UiChanges.ListChanged();
+        ParentChanged();
         Owner.OnParentChanged();
 
         if (keepWorld)
@@ -224,6 +225,11 @@ public class Transform
             if (p == other) return true;
         }
         return false;
+    }
+
+    /// <summary>Called as soon as the transform has a new parent, before its placement is kept or marked as changed.</summary>
+    private protected virtual void ParentChanged()
+    {
     }
 
     protected void MarkDirty()

@@ -7,6 +7,9 @@ namespace JuiceTilt.Engine;
 /// rectangle), a pivot (fraction of its own rectangle), a size added to the anchored span, and the
 /// pivot's offset from the anchors (<see cref="AnchoredPosition"/>, the stored value). The local
 /// position derives from them, so a child follows when its parent is resized. Units are canvas pixels.
+/// The size is kept until the anchors, the size delta or the parent change here or above: moving
+/// or turning a rectangle leaves its size and its children's as they were, so the many placements
+/// a frame that read a parent's rectangle do not work it out again up the whole chain.
 /// </summary>
 public sealed class RectTransform : Transform
 {
@@ -16,16 +19,19 @@ public sealed class RectTransform : Transform
     private Vector2 _sizeDelta = new(100f, 100f);
     private Vector2 _anchored;
     private float _z;
+    private Vector2 _size;
+    // While stale, so is every rectangle below it: one is worked out only after those above it.
+    private bool _sizeStale = true;
 
     internal RectTransform(SceneObject owner)
         : base(owner)
     {
     }
 
-    public Vector2 AnchorMin { get => _anchorMin; set => Set(ref _anchorMin, value); }
-    public Vector2 AnchorMax { get => _anchorMax; set => Set(ref _anchorMax, value); }
+    public Vector2 AnchorMin { get => _anchorMin; set => SetSizing(ref _anchorMin, value); }
+    public Vector2 AnchorMax { get => _anchorMax; set => SetSizing(ref _anchorMax, value); }
     public Vector2 Pivot { get => _pivot; set => Set(ref _pivot, value); }
-    public Vector2 SizeDelta { get => _sizeDelta; set => Set(ref _sizeDelta, value); }
+    public Vector2 SizeDelta { get => _sizeDelta; set => SetSizing(ref _sizeDelta, value); }
     public Vector2 AnchoredPosition { get => _anchored; set => Set(ref _anchored, value); }
 
     public override Vector3 LocalPosition
@@ -51,9 +57,14 @@ public sealed class RectTransform : Transform
     {
         get
         {
-            Vector2 parent = Parent is RectTransform p ? p.Size : Vector2.Zero;
-            return new Vector2(parent.X * (_anchorMax.X - _anchorMin.X) + _sizeDelta.X,
-                parent.Y * (_anchorMax.Y - _anchorMin.Y) + _sizeDelta.Y);
+            if (_sizeStale)
+            {
+                Vector2 parent = Parent is RectTransform p ? p.Size : Vector2.Zero;
+                _size = new Vector2(parent.X * (_anchorMax.X - _anchorMin.X) + _sizeDelta.X,
+                    parent.Y * (_anchorMax.Y - _anchorMin.Y) + _sizeDelta.Y);
+                _sizeStale = false;
+            }
+            return _size;
         }
     }
 
@@ -72,6 +83,7 @@ public sealed class RectTransform : Transform
     {
         // Layouts place their items every frame: an unchanged placement must not dirty the subtree.
         if (anchorMin == _anchorMin && anchorMax == _anchorMax && pivot == _pivot && anchored == _anchored && sizeDelta == _sizeDelta) return this;
+        if (anchorMin != _anchorMin || anchorMax != _anchorMax || sizeDelta != _sizeDelta) SizeChanged();
         _anchorMin = anchorMin;
         _anchorMax = anchorMax;
         _pivot = pivot;
@@ -86,6 +98,24 @@ public sealed class RectTransform : Transform
         if (field == value) return;
         field = value;
         MarkDirty();
+    }
+
+    private void SetSizing(ref Vector2 field, Vector2 value)
+    {
+        if (field == value) return;
+        SizeChanged();
+        Set(ref field, value);
+    }
+
+    private protected override void ParentChanged() => SizeChanged();
+
+    /// <summary>The size is worked out again when next read, here and in every rectangle below that spans part of this one.</summary>
+    private void SizeChanged()
+    {
+        if (_sizeStale) return;
+        _sizeStale = true;
+        List<Transform> children = Children;
+        for (int i = 0; i < children.Count; i++) (children[i] as RectTransform)?.SizeChanged();
     }
 
     /// <summary>Makes the rectangle fill its parent exactly.</summary>
