@@ -138,7 +138,8 @@ internal sealed class TriggerScan
                     if (!AABB.TestOverlap(ref probeBox, ref box)) continue;
                 }
                 Shape shape = _touch.OtherPrimitive(of.Shape, oc);
-                if (_faces.RulesOut(shape, ref ox)) continue;
+                // The other's own shape has its core at hand; a chain's segment has its own.
+                if (shape == of.Shape ? _faces.RulesOut(other.Core, shape.Radius, ref ox) : _faces.RulesOut(shape, ref ox)) continue;
                 if (_touch.Touching(probeShape, ref px, shape, ref ox)) return true;
             }
         }
