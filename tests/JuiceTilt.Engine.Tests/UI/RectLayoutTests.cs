@@ -2,8 +2,8 @@ using System.Numerics;
 
 namespace JuiceTilt.Engine.Tests;
 
-/// <summary>A rectangle's size, kept between reads, follows every change above it that resizes it, and only those.</summary>
-public class RectSizeTests
+/// <summary>A rectangle's size and the point its anchors give, kept between reads, follow every change here or above that lays it out anew.</summary>
+public class RectLayoutTests
 {
     /// <summary>A screen with a panel spanning part of it, a plain holder in the panel, and a rectangle in each.</summary>
     public sealed record Tree(RectTransform Screen, RectTransform Panel, RectTransform Item, Transform Holder, RectTransform Held, RectTransform Other);
