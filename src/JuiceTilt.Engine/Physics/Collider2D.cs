@@ -126,6 +126,7 @@ public abstract class Collider2D : Component
     protected internal override void OnCreated()
     {
         Fixture = null;
+        Core = default;
         Attached = null;
         Implicit = null;
         BuiltFor = null;
