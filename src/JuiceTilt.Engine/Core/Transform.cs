@@ -88,9 +88,7 @@ public class Transform
         {
             if (_dirty)
             {
-                Matrix4x4 local = Matrix4x4.CreateScale(_localScale)
-                    * Matrix4x4.CreateFromQuaternion(_localRotation)
-                    * Matrix4x4.CreateTranslation(LocalPosition);
+                Matrix4x4 local = LocalMatrix();
                 _localToWorld = Parent == null ? local : local * Parent.LocalToWorld;
                 // The parent's are up to date now too, so the world turn and scale cost one step each.
                 _rotation = Parent == null ? _localRotation : Quaternion.Normalize(Parent._rotation * _localRotation);
@@ -100,6 +98,27 @@ public class Transform
             }
             return _localToWorld;
         }
+    }
+
+    /// <summary>
+    /// Scale, then turn, then move, built straight into one matrix: the turn's rows scaled by the
+    /// scale and the position as the last row, which is what multiplying the three out gives.
+    /// </summary>
+    private Matrix4x4 LocalMatrix()
+    {
+        Matrix4x4 m = Matrix4x4.CreateFromQuaternion(_localRotation);
+        Vector3 s = _localScale;
+        m.M11 *= s.X;
+        m.M12 *= s.X;
+        m.M13 *= s.X;
+        m.M21 *= s.Y;
+        m.M22 *= s.Y;
+        m.M23 *= s.Y;
+        m.M31 *= s.Z;
+        m.M32 *= s.Z;
+        m.M33 *= s.Z;
+        m.Translation = LocalPosition;
+        return m;
     }
 
     public Matrix4x4 WorldToLocal
@@ -179,6 +198,7 @@ public class Transform
         Parent = parent;
         parent?._children.Add(this);
         Owner.Runtime.UiChanges.ListChanged();
+        ParentChanged();
         Owner.OnParentChanged();
 
         if (keepWorld)
@@ -224,6 +244,11 @@ public class Transform
             if (p == other) return true;
         }
         return false;
+    }
+
+    /// <summary>Called as soon as the transform has a new parent, before its placement is kept or marked as changed.</summary>
+    private protected virtual void ParentChanged()
+    {
     }
 
     protected void MarkDirty()

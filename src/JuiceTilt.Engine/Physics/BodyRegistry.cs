@@ -228,6 +228,7 @@ internal sealed class BodyRegistry
         if (!fits)
         {
             c.Fixture = new Fixture(c.CreateShape(frame)) { Tag = c };
+            c.Core = ProbeFaces.CoreOf(c.Fixture.Shape);
             c.BuiltFor = target;
             c.BuiltFrame = frame;
             c.ShapeDirty = false;

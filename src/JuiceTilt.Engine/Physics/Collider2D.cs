@@ -23,6 +23,8 @@ public abstract class Collider2D : Component
     // The world's bookkeeping for this collider. A copy made from a live object would share these,
     // so creation resets them and the world fills them in while the collider is enabled.
     internal Fixture? Fixture;
+    // The core of the fixture's shape, worked out once when the shape is built.
+    internal ShapeCore Core;
     internal PhysicsBody? Attached;
     internal PhysicsBody? Implicit;
     internal PhysicsBody? BuiltFor;
@@ -124,6 +126,7 @@ public abstract class Collider2D : Component
     protected internal override void OnCreated()
     {
         Fixture = null;
+        Core = default;
         Attached = null;
         Implicit = null;
         BuiltFor = null;

@@ -46,12 +46,18 @@ internal sealed class ProbeFaces
     }
 
     /// <summary>True when <paramref name="other"/> (a circle, polygon or edge at <paramref name="xf"/>) lies clearly outside the probe.</summary>
+    public bool RulesOut(Shape other, ref AetherTransform xf) => RulesOut(CoreOf(other), other.Radius, ref xf);
+
+    /// <summary>
+    /// True when a shape whose core is <paramref name="core"/> and whose skin is
+    /// <paramref name="skin"/>, at <paramref name="xf"/>, lies clearly outside the probe.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public bool RulesOut(Shape other, ref AetherTransform xf)
+    public bool RulesOut(in ShapeCore core, float skin, ref AetherTransform xf)
     {
-        if (_count == 0 || !Bound(other, out AetherVector2 local, out float core)) return false;
-        AetherVector2 centre = AetherTransform.Multiply(local, ref xf);
-        float clearance = core + 2f * (_skin + other.Radius) + Slack;
+        if (_count == 0 || !core.Known) return false;
+        AetherVector2 centre = AetherTransform.Multiply(core.Centre, ref xf);
+        float clearance = core.Radius + 2f * (_skin + skin) + Slack;
         for (int i = 0; i < _count; i++)
         {
             AetherVector2 d = centre - _points[i];
@@ -60,32 +66,25 @@ internal sealed class ProbeFaces
         return false;
     }
 
-    /// <summary>A circle in the shape's own frame holding its core (the shape without its skin).</summary>
-    private static bool Bound(Shape shape, out AetherVector2 centre, out float core)
+    /// <summary>A circle in the shape's own frame holding its core (the shape without its skin); unknown for shapes of many parts.</summary>
+    public static ShapeCore CoreOf(Shape shape)
     {
         switch (shape)
         {
             case CircleShape circle:
-                centre = circle.Position;
-                core = 0f;
-                return true;
+                return new ShapeCore(circle.Position, 0f);
             case EdgeShape edge:
-                centre = (edge.Vertex1 + edge.Vertex2) * 0.5f;
-                core = (edge.Vertex2 - edge.Vertex1).Length() * 0.5f;
-                return true;
+                return new ShapeCore((edge.Vertex1 + edge.Vertex2) * 0.5f, (edge.Vertex2 - edge.Vertex1).Length() * 0.5f);
             case PolygonShape polygon:
                 Vertices vertices = polygon.Vertices;
-                centre = AetherVector2.Zero;
+                AetherVector2 centre = AetherVector2.Zero;
                 for (int i = 0; i < vertices.Count; i++) centre += vertices[i];
                 centre *= 1f / vertices.Count;
-                core = 0f;
+                float core = 0f;
                 for (int i = 0; i < vertices.Count; i++) core = MathF.Max(core, (vertices[i] - centre).LengthSquared());
-                core = MathF.Sqrt(core);
-                return true;
+                return new ShapeCore(centre, MathF.Sqrt(core));
             default:
-                centre = AetherVector2.Zero;
-                core = 0f;
-                return false;
+                return default;
         }
     }
 }

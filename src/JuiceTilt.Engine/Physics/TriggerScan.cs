@@ -116,21 +116,30 @@ internal sealed class TriggerScan
         probe.Attached!.GetPose(out AetherTransform px);
         other.Attached!.GetPose(out AetherTransform ox);
         if (pf.Shape is CircleShape pCircle && of.Shape is CircleShape oCircle) return ShapeTouch.CirclesTouch(pCircle, ref px, oCircle, ref ox);
-        for (int pc = 0; pc < pf.Shape.ChildCount; pc++)
+        int probeParts = pf.Shape.ChildCount, otherParts = of.Shape.ChildCount;
+        // Two single shapes were offered by the grid only because their bounds at these poses
+        // overlap: only the parts of a chain need their own bounds tested.
+        bool partBounds = probeParts > 1 || otherParts > 1;
+        AABB probeBox = default;
+        for (int pc = 0; pc < probeParts; pc++)
         {
             Shape probeShape = _touch.ProbePrimitive(pf.Shape, pc);
-            pf.Shape.ComputeAABB(out AABB probeBox, ref px, pc);
+            if (partBounds) pf.Shape.ComputeAABB(out probeBox, ref px, pc);
             if (_facesOf != pf || _facesChild != pc)
             {
                 _faces.Load(probeShape, ref px);
                 (_facesOf, _facesChild) = (pf, pc);
             }
-            for (int oc = 0; oc < of.Shape.ChildCount; oc++)
+            for (int oc = 0; oc < otherParts; oc++)
             {
-                of.Shape.ComputeAABB(out AABB box, ref ox, oc);
-                if (!AABB.TestOverlap(ref probeBox, ref box)) continue;
+                if (partBounds)
+                {
+                    of.Shape.ComputeAABB(out AABB box, ref ox, oc);
+                    if (!AABB.TestOverlap(ref probeBox, ref box)) continue;
+                }
                 Shape shape = _touch.OtherPrimitive(of.Shape, oc);
-                if (_faces.RulesOut(shape, ref ox)) continue;
+                // The other's own shape has its core at hand; a chain's segment has its own.
+                if (shape == of.Shape ? _faces.RulesOut(other.Core, shape.Radius, ref ox) : _faces.RulesOut(shape, ref ox)) continue;
                 if (_touch.Touching(probeShape, ref px, shape, ref ox)) return true;
             }
         }

@@ -12,9 +12,6 @@ public sealed class BubbleSource : Component
     /// <summary>Half the glass's width and height, in the glass canvas's pixels.</summary>
     public Vector2 glassHalfSize = new(Canvas.ReferenceWidth / 2f, Canvas.ReferenceHeight / 2f);
 
-    // Room for every bubble a glass has rising at once, so moving the line allocates nothing.
-    private readonly List<(Vector3 Position, Quaternion Rotation)> _kept = new(128);
-
     protected override void OnAfterFrame()
     {
         if (liquid == null || SceneObject.RectTransform is not RectTransform line) return;
@@ -25,23 +22,21 @@ public sealed class BubbleSource : Component
         Vector2 at = -up * lowest;
         if (line.AnchoredPosition == at && line.LocalRotation == turn) return;
 
-        // The line's own turn is read once on each side of the move rather than once per bubble:
-        // a bubble's world turn is the line's times its own, and back again.
-        _kept.Clear();
-        Quaternion before = Transform.Rotation;
-        for (int i = 0; i < Transform.ChildCount; i++)
-        {
-            Transform bubble = Transform.GetChild(i);
-            _kept.Add((bubble.Position, Quaternion.Normalize(before * bubble.LocalRotation)));
-        }
+        // A bubble's place in the window is its place on the line carried through the line's
+        // placement, so keeping it while the line moves is one change of frame for them all: from
+        // the line's old placement into its new one. Each bubble is then moved on the line alone,
+        // without working out its own place in the window on either side of the move.
+        Matrix4x4 before = line.LocalToWorld;
+        Quaternion turnedFrom = line.Rotation;
         line.AnchoredPosition = at;
         line.LocalRotation = turn;
-        Quaternion undo = Quaternion.Inverse(Transform.Rotation);
+        Matrix4x4 change = before * line.WorldToLocal;
+        Quaternion turnBack = Quaternion.Inverse(line.Rotation) * turnedFrom;
         for (int i = 0; i < Transform.ChildCount; i++)
         {
             Transform bubble = Transform.GetChild(i);
-            bubble.Position = _kept[i].Position;
-            bubble.LocalRotation = undo * _kept[i].Rotation;
+            bubble.LocalPosition = Vector3.Transform(bubble.LocalPosition, change);
+            bubble.LocalRotation = turnBack * bubble.LocalRotation;
         }
     }
 }

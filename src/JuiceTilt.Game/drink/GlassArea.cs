@@ -46,6 +46,9 @@ public static class GlassArea
         for (int i = 0; i < SearchSteps; i++)
         {
             float mid = (low + high) / 2f;
+            // Once the ends are neighbouring floats, halving lands on one of them: no further step
+            // can move the answer, which stays this midpoint.
+            if (mid == low || mid == high) return mid;
             if (Below(half, n, mid) < area) low = mid;
             else high = mid;
         }

@@ -16,6 +16,11 @@ public sealed class LiquidVolume : Component
     /// <summary>Half the glass's width and height, in the glass canvas's pixels.</summary>
     public Vector2 glassHalfSize = new(Canvas.ReferenceWidth / 2f, Canvas.ReferenceHeight / 2f);
 
+    // What the last placement was worked out from, and where it put the liquid: the search for
+    // the surface is the costly part, and between one frame's end and the next physics step
+    // nothing it depends on has usually changed.
+    private (Quaternion Turn, float Fill, float Height, Vector2 Half, Vector2 At)? _placed;
+
     protected override void OnPhysicsStep() => Place();
 
     protected override void OnAfterFrame() => Place();
@@ -26,11 +31,14 @@ public sealed class LiquidVolume : Component
         RectTransform rect = liquid.SceneObject.RectTransform!;
         float height = rect.SizeDelta.Y;
         float fill = liquid.FillAmount;
-        Vector3 up3 = Vector3.Transform(Vector3.UnitY, rect.LocalRotation);
+        Quaternion turn = rect.LocalRotation;
+        if (_placed == (turn, fill, height, glassHalfSize, rect.AnchoredPosition)) return;
+        Vector3 up3 = Vector3.Transform(Vector3.UnitY, turn);
         Vector2 up = Vector2.Normalize(new Vector2(up3.X, up3.Y));
         float juice = 2f * glassHalfSize.X * (fill - GyroscopeMng.EmptyLevel) * height;
         float surface = GlassArea.SurfaceHeight(glassHalfSize, up, juice);
         // The surface lies (fill − 0.5) × height above the picture's centre, along its up.
         rect.AnchoredPosition = up * (surface - (fill - 0.5f) * height);
+        _placed = (turn, fill, height, glassHalfSize, rect.AnchoredPosition);
     }
 }
