@@ -175,12 +175,9 @@ public class EventLogFileTests
                 json.WriteStartObject();
                 json.WriteString("name", p.Name);
                 json.WriteString("type", p.Type);
-                switch (p.Type)
-                {
-                    case "long": json.WriteNumber("value", p.Whole); break;
-                    case "double": json.WriteNumber("value", p.Real); break;
-                    default: json.WriteString("value", p.Text); break;
-                }
+                if (p.Type == "long") json.WriteNumber("value", p.Whole);
+                else if (p.Type == "double") json.WriteNumber("value", p.Real);
+                else json.WriteString("value", p.Text);
                 json.WriteEndObject();
             }
             json.WriteEndArray();
