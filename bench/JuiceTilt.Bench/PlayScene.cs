@@ -8,14 +8,16 @@ public static class PlayScene
 {
     public const float Frame = 1f / 60f;
 
+    /// <summary>The test ad networks' settings of the glass alone: they take longer to start than the benchmark runs, so no ad, load or retry takes part.</summary>
+    public const string NoAds = """{"loadSeconds":1000000}""";
+
     /// <summary>A runtime at play in the glass, a minute in and warmed up; the caller disposes it.</summary>
-    public static Runtime Open(string dataDir)
+    /// <param name="ads">The data folder's ads.json (consent is given); null plays with the game's own ad settings.</param>
+    public static Runtime Open(string dataDir, string? ads = NoAds)
     {
         var runtime = new Runtime(new RuntimeOptions { DataDir = dataDir, ConsoleLevel = null, FileLevel = null });
-        // The glass alone: consent is given, but the test ad networks take longer to start than the
-        // benchmark runs, so no ad, load or retry takes part.
         Directory.CreateDirectory(dataDir);
-        File.WriteAllText(Path.Combine(dataDir, "ads.json"), """{"loadSeconds":1000000}""");
+        if (ads != null) File.WriteAllText(Path.Combine(dataDir, "ads.json"), ads);
         PlatformServices.Register(runtime, new PlatformSettings { NetworkProbe = static () => true, Consent = "accept" });
         GameBoot.Start(runtime);
         HeadlessRunner.Advance(runtime, 9.5, Frame);

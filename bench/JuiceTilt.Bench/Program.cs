@@ -7,6 +7,7 @@ try
 {
     if (which is "all" or "core") CoreBenchmarks.Run(dataDir);
     if (which is "all" or "drink") DrinkBenchmarks.Run(dataDir);
+    if (which is "all" or "drink") RefillBenchmarks.Run(dataDir);
     if (which is "all" or "pointer") PointerBenchmarks.Run(dataDir);
     if (which is "all" or "stress") StressBenchmarks.Run(dataDir);
     if (which is "all" or "startup") StartupBenchmarks.Run(dataDir);

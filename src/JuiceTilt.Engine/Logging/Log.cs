@@ -19,10 +19,13 @@ public sealed class Log
 
     public void RemoveSink(ILogSink sink) => _sinks.RemoveAll(s => s.Sink == sink);
 
+    // The arguments come as a span and the message is formatted only for a level some sink takes,
+    // so a line below every sink's level costs its caller nothing (value arguments are still boxed:
+    // the few lines of steady play pass strings).
     public void Debug(string message) => Write(LogLevel.Debug, message);
-    public void Info(string format, params object?[] args) => Write(LogLevel.Info, Format(format, args));
-    public void Warning(string format, params object?[] args) => Write(LogLevel.Warning, Format(format, args));
-    public void Error(string format, params object?[] args) => Write(LogLevel.Error, Format(format, args));
+    public void Info(string format, params ReadOnlySpan<object?> args) => WriteFormatted(LogLevel.Info, format, args);
+    public void Warning(string format, params ReadOnlySpan<object?> args) => WriteFormatted(LogLevel.Warning, format, args);
+    public void Error(string format, params ReadOnlySpan<object?> args) => WriteFormatted(LogLevel.Error, format, args);
 
     /// <summary>A debug trace line in the form "[category] text".</summary>
     public void Trace(string category, string text)
@@ -60,6 +63,11 @@ public sealed class Log
         }
     }
 
-    private static string Format(string format, object?[] args) =>
+    private void WriteFormatted(LogLevel level, string format, ReadOnlySpan<object?> args)
+    {
+        if (WantsLevel(level)) Write(level, Format(format, args));
+    }
+
+    private static string Format(string format, ReadOnlySpan<object?> args) =>
         args.Length == 0 ? format : string.Format(CultureInfo.InvariantCulture, format, args);
 }

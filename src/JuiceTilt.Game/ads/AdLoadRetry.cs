@@ -7,10 +7,22 @@
 /// fill, every interstitial request of play would otherwise add a chain, until the format loaded
 /// every second.
 /// </summary>
-internal sealed class AdLoadRetry(Action<double, Action> after, Action load)
+internal sealed class AdLoadRetry
 {
     /// <summary>The wait doubles up to 2 to this power, 64 s.</summary>
     private const int LongestWaitPower = 6;
+    private readonly Action<double, Action> _after;
+    private readonly Action _load;
+
+    // Made once: a format that never fills retries all session long.
+    private readonly Action _retry;
+
+    public AdLoadRetry(Action<double, Action> after, Action load)
+    {
+        _after = after;
+        _load = load;
+        _retry = Retry;
+    }
 
     /// <summary>Failed loads in a row.</summary>
     public int Attempt { get; private set; }
@@ -24,10 +36,12 @@ internal sealed class AdLoadRetry(Action<double, Action> after, Action load)
     {
         Attempt++;
         Waiting = true;
-        after(Math.Pow(2, Math.Min(LongestWaitPower, Attempt)), () =>
-        {
-            Waiting = false;
-            load();
-        });
+        _after(Math.Pow(2, Math.Min(LongestWaitPower, Attempt)), _retry);
+    }
+
+    private void Retry()
+    {
+        Waiting = false;
+        _load();
     }
 }

@@ -24,6 +24,9 @@ public sealed partial class AdsManager : Component
     private bool _isCanShowAOAWhenBackToGame;
     private bool _isMrecLoaded;
     private string _intersPlacement = "";
+    private string _backfillPlacement = "";
+    private Action? _backfillDone;
+    private Action? _backfillClosed;
     private string _rewardPlacement = "";
     private float _timeShowAds;
     private float _timeLastCallAds;
@@ -119,15 +122,21 @@ public sealed partial class AdsManager : Component
         _isCanShowAOAWhenBackToGame = true;
         if (_isUseIntersBackFill && BackfillAdsManager.Instance is BackfillAdsManager backfill)
         {
-            backfill.ShowInterstitial(() =>
-            {
-                Complete(placement, actionDone);
-                _timeCloseAds = GameClock;
-            });
+            // The second SDK keeps one close callback, the last one handed in, so the request it
+            // answers is the last one too: one delegate made once serves every request.
+            (_backfillPlacement, _backfillDone) = (placement, actionDone);
+            _backfillClosed ??= OnBackfillInterstitialClosed;
+            backfill.ShowInterstitial(_backfillClosed);
             return;
         }
         Complete(placement, actionDone);
         if (_isShowMRECWhenIntersFailed) ShowIntersFake();
+    }
+
+    private void OnBackfillInterstitialClosed()
+    {
+        Complete(_backfillPlacement, _backfillDone);
+        _timeCloseAds = GameClock;
     }
 
     /// <summary>

@@ -54,7 +54,7 @@ public sealed class AnalyticsManager : Component
         Send(eventName, AnalyticsParameter.Of(paramName, paramValue));
 
     /// <summary>An event with typed parameters in the given order (the ad impression reports).</summary>
-    public void LogEventWithParameters(string eventName, params AnalyticsParameter[] parameters) => Send(eventName, parameters);
+    public void LogEventWithParameters(string eventName, params ReadOnlySpan<AnalyticsParameter> parameters) => Send(eventName, parameters);
 
     /// <summary>An ad funnel event: placement and error when there is a placement, an empty placement when neither, else none.</summary>
     public void LogAdsEvent(string eventName, string placement, string error)
@@ -140,7 +140,7 @@ public sealed class AnalyticsManager : Component
 
     public void LogAttributionRevenueBackfill(double value) => Runtime.Services.Get<AttributionTracker>().TrackAdRevenue("admob_sdk", value, "USD");
 
-    private void Send(string name, params AnalyticsParameter[] parameters)
+    private void Send(string name, params ReadOnlySpan<AnalyticsParameter> parameters)
     {
         try
         {
@@ -152,7 +152,7 @@ public sealed class AnalyticsManager : Component
         }
     }
 
-    private void SendOrThrow(string name, params AnalyticsParameter[] parameters)
+    private void SendOrThrow(string name, params ReadOnlySpan<AnalyticsParameter> parameters)
     {
         Runtime.Log.Trace("event", name);
         Runtime.Services.Get<AnalyticsBackend>().LogEvent(name, parameters);

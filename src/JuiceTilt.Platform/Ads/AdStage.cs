@@ -17,7 +17,8 @@ public sealed class AdStage
 
     private readonly Runtime _runtime;
     private readonly List<(double Due, Action Action)> _timers = [];
-    private readonly List<(double Due, Action Action)> _due = [];
+    private List<(double Due, Action Action)> _due = [];
+    private List<(double Due, Action Action)> _running = [];
     private readonly List<TestAdView> _views = [];
     private SceneObject? _canvas;
 
@@ -91,9 +92,23 @@ public sealed class AdStage
             _timers.RemoveAt(i);
         }
         if (_due.Count == 0) return;
-        (double Due, Action Action)[] ready = [.. _due.OrderBy(static t => t.Due)];
-        _due.Clear();
-        foreach ((double _, Action action) in ready) action();
+        SortByDue(_due);
+        // A timer's action may set new timers; they wait in the other list until a later tick.
+        (_due, _running) = (_running, _due);
+        foreach ((double _, Action action) in _running) action();
+        _running.Clear();
+    }
+
+    /// <summary>Earliest first, keeping the order timers were set in among equals (an insertion sort: a tick has a few at most).</summary>
+    private static void SortByDue(List<(double Due, Action Action)> timers)
+    {
+        for (int i = 1; i < timers.Count; i++)
+        {
+            (double Due, Action Action) timer = timers[i];
+            int j = i - 1;
+            for (; j >= 0 && timers[j].Due > timer.Due; j--) timers[j + 1] = timers[j];
+            timers[j + 1] = timer;
+        }
     }
 
     private SceneObject CreateCanvas()

@@ -28,7 +28,7 @@ public sealed class AnalyticsBackend(EventLogFile events, RemoteSettingsService 
 
     public void CreateDefaultApp() => HasDefaultApp = true;
 
-    public void LogEvent(string name, params AnalyticsParameter[] parameters) => events.Append("event", name, parameters, Source);
+    public void LogEvent(string name, params ReadOnlySpan<AnalyticsParameter> parameters) => events.Append("event", name, parameters, Source);
 
     public void SetUserProperty(string name, string value) =>
         events.Append("user_property", name, [AnalyticsParameter.Of("value", value)], Source);

@@ -1,4 +1,5 @@
-using System.Text;
+using System.Buffers;
+using System.Globalization;
 using System.Text.Json;
 using JuiceTilt.Engine;
 
@@ -13,7 +14,9 @@ namespace JuiceTilt.Platform;
 /// (events.1.jsonl is the one before) and only <see cref="KeptFiles"/> files stay, so a game left
 /// running for days keeps at most 16 MB of analytics. A log that cannot be written (a full disk, a
 /// pipe or a folder in its place) is reported once and the game plays on without it; closing it
-/// never throws.
+/// never throws. Each record is written into one buffer and one JSON writer kept for the run and
+/// handed to the file as bytes, so recording an event allocates nothing once the buffer has grown
+/// to the longest record.
 /// </summary>
 public sealed class EventLogFile : IDisposable
 {
@@ -25,14 +28,16 @@ public sealed class EventLogFile : IDisposable
 
     // The log is read by people and tools, not a web page: "+01:00" and quotes in names stay as typed.
     private static readonly JsonWriterOptions WriterOptions = new() { Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
-    private static readonly UTF8Encoding Utf8 = new(false);
+    private const string TimeFormat = "yyyy-MM-ddTHH:mm:ss.fffzzz";
     private readonly string _dataDir;
     private readonly string _path;
     private readonly Log _log;
     private readonly TimeProvider _clock;
     private readonly long _rotateAt;
     private readonly Func<string, Stream> _open;
-    private StreamWriter? _writer;
+    private readonly ArrayBufferWriter<byte> _line = new(512);
+    private readonly Utf8JsonWriter _json;
+    private Stream? _writer;
     private long _length;
     private bool _failed;
 
@@ -50,16 +55,17 @@ public sealed class EventLogFile : IDisposable
         _clock = clock;
         _rotateAt = rotateAt;
         _open = open;
+        _json = new Utf8JsonWriter(_line, WriterOptions);
     }
 
     public string FilePath => _path;
 
     /// <param name="kind">"event", "user_property", "ad_revenue" or "attribution".</param>
-    public void Append(string kind, string name, IReadOnlyList<AnalyticsParameter> parameters, string source)
+    public void Append(string kind, string name, ReadOnlySpan<AnalyticsParameter> parameters, string source)
     {
         if (_failed) return;
-        string line = Line(kind, name, parameters, source) + "\n";
-        long bytes = Utf8.GetByteCount(line);
+        ReadOnlySpan<byte> line = Line(kind, name, parameters, source);
+        long bytes = line.Length;
         try
         {
             if (_writer == null) Open();
@@ -83,11 +89,11 @@ public sealed class EventLogFile : IDisposable
     {
         InsideFolder.PrepareFolders(_dataDir, _path);
         Stream stream = _open(_path);
-        _writer = new StreamWriter(stream, Utf8);
+        _writer = stream;
         _length = stream.Length;
         if (_length > 0 && LastByte() != (byte)'\n')
         {
-            _writer.Write('\n');
+            _writer.WriteByte((byte)'\n');
             _length++;
         }
     }
@@ -108,7 +114,7 @@ public sealed class EventLogFile : IDisposable
     /// <summary>Closes the full file, moves it and the older ones up a number and goes on in a new one.</summary>
     private void Rotate()
     {
-        StreamWriter full = _writer!;
+        Stream full = _writer!;
         _writer = null;
         full.Dispose();
         NumberedFiles.Shift(_path, KeptFiles);
@@ -128,22 +134,25 @@ public sealed class EventLogFile : IDisposable
         _log.Error("Cannot write the analytics log {0} ({1}); analytics are not recorded for the rest of this run", _path, e.Message);
     }
 
-    private string Line(string kind, string name, IReadOnlyList<AnalyticsParameter> parameters, string source)
+    /// <summary>The record as UTF-8 with its line end, in the buffer kept for the run (valid until the next record).</summary>
+    private ReadOnlySpan<byte> Line(string kind, string name, ReadOnlySpan<AnalyticsParameter> parameters, string source)
     {
-        using var buffer = new MemoryStream();
-        using (var json = new Utf8JsonWriter(buffer, WriterOptions))
-        {
-            json.WriteStartObject();
-            json.WriteString("time", _clock.GetLocalNow().ToString("yyyy-MM-ddTHH:mm:ss.fffzzz", System.Globalization.CultureInfo.InvariantCulture));
-            json.WriteString("kind", kind);
-            json.WriteString("name", name);
-            json.WriteStartArray("params");
-            foreach (AnalyticsParameter p in parameters) WriteParameter(json, p);
-            json.WriteEndArray();
-            json.WriteString("source", source);
-            json.WriteEndObject();
-        }
-        return Encoding.UTF8.GetString(buffer.ToArray());
+        _line.ResetWrittenCount();
+        _json.Reset(_line);
+        Span<char> time = stackalloc char[TimeFormat.Length + 8];
+        _clock.GetLocalNow().TryFormat(time, out int timeLength, TimeFormat, CultureInfo.InvariantCulture);
+        _json.WriteStartObject();
+        _json.WriteString("time", time[..timeLength]);
+        _json.WriteString("kind", kind);
+        _json.WriteString("name", name);
+        _json.WriteStartArray("params");
+        foreach (AnalyticsParameter p in parameters) WriteParameter(_json, p);
+        _json.WriteEndArray();
+        _json.WriteString("source", source);
+        _json.WriteEndObject();
+        _json.Flush();
+        _line.Write("\n"u8);
+        return _line.WrittenSpan;
     }
 
     private static void WriteParameter(Utf8JsonWriter json, AnalyticsParameter p)
@@ -165,7 +174,7 @@ public sealed class EventLogFile : IDisposable
     /// <summary>Lets the file go; what a full disk would not take at the end is said, unless the log already gave up.</summary>
     private void Close()
     {
-        StreamWriter? writer = _writer;
+        Stream? writer = _writer;
         _writer = null;
         try
         {

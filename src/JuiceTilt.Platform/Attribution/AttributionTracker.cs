@@ -24,6 +24,6 @@ public sealed class AttributionTracker(EventLogFile events, string advertisingId
         if (network != null) parameters.Add(AnalyticsParameter.Of("network", network));
         if (adUnit != null) parameters.Add(AnalyticsParameter.Of("ad_unit", adUnit));
         if (placement != null) parameters.Add(AnalyticsParameter.Of("placement", placement));
-        events.Append("ad_revenue", "ad_revenue", parameters, Source);
+        events.Append("ad_revenue", "ad_revenue", System.Runtime.InteropServices.CollectionsMarshal.AsSpan(parameters), Source);
     }
 }
