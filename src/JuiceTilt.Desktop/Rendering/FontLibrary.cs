@@ -11,6 +11,7 @@ namespace JuiceTilt.Desktop.Rendering;
 public sealed class FontLibrary : IDisposable
 {
     private const int MaxPixelSize = 400;
+    private const int AtlasSize = 512;
     private readonly Dictionary<FontKind, FontSystem> _systems = [];
 
     public FontLibrary(string assetsDir, Log log)
@@ -32,7 +33,9 @@ public sealed class FontLibrary : IDisposable
     {
         try
         {
-            var system = new FontSystem();
+            // Glyphs go into atlases of 512 × 512 (1 MB each), a new one when the last is full: the
+            // game's text fits in one or two a face, where the default 1024 × 1024 held 4 MB each.
+            var system = new FontSystem(new FontSystemSettings { TextureWidth = AtlasSize, TextureHeight = AtlasSize });
             system.AddFont(File.ReadAllBytes(path));
             _systems[kind] = system;
         }
