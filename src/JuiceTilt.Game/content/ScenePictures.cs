@@ -4,8 +4,8 @@
 /// rest comes from the catalogues: the juice chooser opens on the first juice (so the juices two
 /// taps either way are the likely picks), and free play shows the saved background, the chosen
 /// juice (else those likely ones), the topping and background panels, the toppings dropped in the
-/// glass and the big pictures of the locked ones (their unlock offer). Pictures not named here still load when
-/// first drawn.
+/// glass and the big pictures of the locked ones (their unlock offer); the DIY glass opens on its
+/// list of every juice to pour. Pictures not named here still load when first drawn.
 /// </summary>
 public sealed class ScenePictures(Runtime runtime, GameContent content)
 {
@@ -36,6 +36,13 @@ public sealed class ScenePictures(Runtime runtime, GameContent content)
             if (topping.isLock) yield return topping.sprTopping;
         }
         foreach (BackgroundContent background in content.Backgrounds.backgroundContents) yield return background.iconUI;
+    }
+
+    /// <summary>The DIY glass's pictures: the glass and every juice's icon, which its first step lists to choose from.</summary>
+    public IEnumerable<Sprite?> GamePlayDIY()
+    {
+        foreach (Sprite sprite in runtime.Assets.Folder("drink")) yield return sprite;
+        foreach (JuiceContent juice in content.Juices.juiceContents) yield return juice.iconUIJuice;
     }
 
     /// <summary>The juices within two browse taps of the first, where every visit of the chooser opens.</summary>

@@ -36,7 +36,7 @@ public static class GameBoot
         runtime.Scenes.Register(Constant.ChooseJuice_Scene, _ => ChooseJuiceSceneBuilder.Build(runtime), pictures.ChooseJuice);
         runtime.Scenes.Register(Constant.Choose_DIY_Scene, _ => ChooseDIYSceneBuilder.Build(runtime));
         runtime.Scenes.Register(Constant.GamePlay_Scene, _ => GamePlaySceneBuilder.Build(runtime, settings), pictures.GamePlay);
-        runtime.Scenes.Register(Constant.GamePlayDIY_Scene, _ => GamePlayDIYSceneBuilder.Build(runtime, content.Juices));
+        runtime.Scenes.Register(Constant.GamePlayDIY_Scene, _ => GamePlayDIYSceneBuilder.Build(runtime, content.Juices), pictures.GamePlayDIY);
         runtime.Start(LoadingSceneBuilder.Name);
     }
 }
