@@ -30,7 +30,7 @@ public static class CommandLine
         var exitAfter = new Option<double?>("--exit-after") { HelpName = "SECONDS", Description = "Quit normally after SECONDS of game time" };
         var screenshot = new Option<string>("--screenshot") { HelpName = "FILE", Description = "Save the last frame to FILE (PNG) at exit" };
         var benchDraw = new Option<bool>("--bench-draw") { Description = "Measure drawing in the window: the loading scene, 200 images, then the glass; prints one line each" };
-        var frameRates = new Option<bool>("--frame-rates") { Description = "Print the frames drawn in each second of wall time and the slowest frame, one line a second" };
+        var frameRates = new Option<bool>("--frame-rates") { Description = "Print the frames drawn in each second of wall time, the slowest frame and the bytes allocated, one line a second" };
         var logLevel = new Option<string>("--log-level") { Description = "debug|info|warning|error (debug adds the trace lines)", DefaultValueFactory = _ => "info" };
         logLevel.AcceptOnlyFromAmong("debug", "info", "warning", "error");
         var camera = new Option<string>("--camera") { Description = "auto|synthetic|none: the webcam if there is one, a moving test picture, or no camera", DefaultValueFactory = _ => "auto" };
