@@ -157,14 +157,7 @@ public sealed class FocusTargets
         bool scrolledOut = list != null && c.Clip >= 0 && !pointer.Walker.Clips[c.Clip].Contains(centre);
         SceneObject? hit = scrolledOut ? HitInList(pointer, centre, list!) : pointer.HitTest(centre);
         if (PointerDispatcher.Find<IPointerClickHandler>(hit) != c.SceneObject) return false;
-        (Vector2 min, Vector2 size) = c.LocalRect;
-        Vector2 lo = new(float.MaxValue), hi = new(float.MinValue);
-        for (int k = 0; k < 4; k++)
-        {
-            Vector3 corner = Vector3.Transform(new Vector3(min.X + (k % 2) * size.X, min.Y + (k / 2) * size.Y, 0f), c.ToView);
-            lo = Vector2.Min(lo, new Vector2(corner.X, corner.Y));
-            hi = Vector2.Max(hi, new Vector2(corner.X, corner.Y));
-        }
+        (Vector2 lo, Vector2 hi) = c.ViewBounds;
         target = new FocusTarget(c.Part, centre, lo, hi, order) { List = list, Clip = c.Clip, ScrolledOut = scrolledOut };
         return true;
     }

@@ -25,6 +25,29 @@ public readonly record struct UiElement<TPart>(TPart Part, Matrix4x4 ToView, flo
         return p.X >= min.X && p.X <= min.X + size.X && p.Y >= min.Y && p.Y <= min.Y + size.Y;
     }
 
+    /// <summary>The smallest upright box in view pixels that holds the element's (possibly rotated) rectangle.</summary>
+    public (Vector2 Min, Vector2 Max) ViewBounds
+    {
+        get
+        {
+            (Vector2 min, Vector2 size) = LocalRect;
+            return BoundsOf(min, size, ToView);
+        }
+    }
+
+    /// <summary>The smallest upright box that holds the rectangle at <paramref name="min"/> of <paramref name="size"/> once taken through <paramref name="toView"/>.</summary>
+    public static (Vector2 Min, Vector2 Max) BoundsOf(Vector2 min, Vector2 size, Matrix4x4 toView)
+    {
+        Vector2 lo = new(float.MaxValue), hi = new(float.MinValue);
+        for (int k = 0; k < 4; k++)
+        {
+            Vector3 corner = Vector3.Transform(new Vector3(min.X + (k % 2) * size.X, min.Y + (k / 2) * size.Y, 0f), toView);
+            lo = Vector2.Min(lo, new Vector2(corner.X, corner.Y));
+            hi = Vector2.Max(hi, new Vector2(corner.X, corner.Y));
+        }
+        return (lo, hi);
+    }
+
     /// <summary>The centre of the element's rectangle in view pixels.</summary>
     public Vector2 Centre
     {

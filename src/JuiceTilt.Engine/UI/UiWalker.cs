@@ -128,14 +128,7 @@ public sealed class UiWalker
     private int PushClip(RectTransform rect, Matrix4x4 toView, Mask mask, int parent)
     {
         (Vector2 min, Vector2 size) = rect.LocalRect;
-        Vector2 lo = new(float.MaxValue), hi = new(float.MinValue);
-        for (int k = 0; k < 4; k++)
-        {
-            var corner = new Vector3(min.X + (k % 2) * size.X, min.Y + (k / 2) * size.Y, 0f);
-            Vector3 v = Vector3.Transform(corner, toView);
-            lo = Vector2.Min(lo, new Vector2(v.X, v.Y));
-            hi = Vector2.Max(hi, new Vector2(v.X, v.Y));
-        }
+        (Vector2 lo, Vector2 hi) = UiElement<Drawable>.BoundsOf(min, size, toView);
         if (parent >= 0)
         {
             lo = Vector2.Max(lo, Clips[parent].Min);

@@ -27,7 +27,7 @@ public class AdRoomTests
         host.Run(0.2);
 
         UiWalker walker = Walk(host);
-        (Vector2 Min, Vector2 Max) banner = Box(walker.Elements.Single(e => e.SceneObject.Name == "Mediation test ad BANNER"));
+        (Vector2 Min, Vector2 Max) banner = walker.Elements.Single(e => e.SceneObject.Name == "Mediation test ad BANNER").ViewBounds;
         Transform game = host.Runtime.FindFirst<GameScreen>()!.Transform;
         var checkedNames = new List<string>();
         foreach ((string name, (Vector2 Min, Vector2 Max) box) in Shown(walker, game))
@@ -44,7 +44,7 @@ public class AdRoomTests
 
         ads.Banner.Hide();
         host.Run(0.1);
-        Assert.Equal(0f, Box(Walk(host).Elements.Single(e => e.SceneObject.Name == "ToppingPanel")).Min.Y - -Canvas.ReferenceHeight / 2f, 1f);
+        Assert.Equal(0f, Walk(host).Elements.Single(e => e.SceneObject.Name == "ToppingPanel").ViewBounds.Min.Y - -Canvas.ReferenceHeight / 2f, 1f);
     }
 
     [Fact]
@@ -56,8 +56,8 @@ public class AdRoomTests
         Assert.True(host.Runtime.Services.Get<MediationAds>().Mrec.IsShowing);
 
         UiWalker walker = Walk(host);
-        (Vector2 Min, Vector2 Max) mrec = Box(walker.Elements.Single(e => e.SceneObject.Name == "Mediation test ad MREC"));
-        (Vector2 Min, Vector2 Max) banner = Box(walker.Elements.Single(e => e.SceneObject.Name == "Mediation test ad BANNER"));
+        (Vector2 Min, Vector2 Max) mrec = walker.Elements.Single(e => e.SceneObject.Name == "Mediation test ad MREC").ViewBounds;
+        (Vector2 Min, Vector2 Max) banner = walker.Elements.Single(e => e.SceneObject.Name == "Mediation test ad BANNER").ViewBounds;
         Transform home = host.Runtime.FindFirst<Home>()!.Transform;
         List<(string Name, (Vector2 Min, Vector2 Max) Box)> shown = Shown(walker, home).ToList();
         Assert.Contains(shown, s => s.Name == "Badge");
@@ -82,7 +82,7 @@ public class AdRoomTests
         foreach (UiElement<Drawable> e in walker.Elements)
         {
             if (e.Alpha <= 0f || !e.Part.Transform.IsChildOf(root) || e.SceneObject.Name is "Dim" or "Viewport") continue;
-            (Vector2 Min, Vector2 Max) box = Box(e);
+            (Vector2 Min, Vector2 Max) box = e.ViewBounds;
             if (e.Clip >= 0)
             {
                 ClipRect window = walker.Clips[e.Clip];
@@ -91,18 +91,5 @@ public class AdRoomTests
             }
             yield return (e.SceneObject.Name, box);
         }
-    }
-
-    private static (Vector2 Min, Vector2 Max) Box<T>(UiElement<T> e) where T : Component
-    {
-        (Vector2 min, Vector2 size) = e.LocalRect;
-        Vector2 lo = new(float.MaxValue), hi = new(float.MinValue);
-        for (int k = 0; k < 4; k++)
-        {
-            Vector3 corner = Vector3.Transform(new Vector3(min.X + (k % 2) * size.X, min.Y + (k / 2) * size.Y, 0f), e.ToView);
-            lo = Vector2.Min(lo, new Vector2(corner.X, corner.Y));
-            hi = Vector2.Max(hi, new Vector2(corner.X, corner.Y));
-        }
-        return (lo, hi);
     }
 }
