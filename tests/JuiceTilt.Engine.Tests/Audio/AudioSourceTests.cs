@@ -57,6 +57,15 @@ public class AudioSourceTests
         Assert.Equal(samples[..samplesKept], clip.Samples.ToArray());
     }
 
+    [Fact]
+    public void A_data_chunk_that_claims_more_than_the_file_holds_gives_what_is_there()
+    {
+        byte[] file = Wav(1, 16, 1, 22050, [5, 6, 7]);
+        // A size past two gigabytes reads as negative in the chunk's signed field.
+        BitConverter.GetBytes(-2).CopyTo(file, 40);
+        Assert.Equal([5, 6, 7], WavReader.Read("x", new MemoryStream(file)).Samples.ToArray());
+    }
+
     [Theory]
     [InlineData(0, 22050)]
     [InlineData(-2, 22050)]
