@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.CompilerServices;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
@@ -9,24 +10,27 @@ namespace JuiceTilt.Desktop.Rendering;
 /// <summary>
 /// The GPU copy of each engine texture, uploaded premultiplied ahead of its first draw when it was
 /// warmed (<see cref="Upload"/>, from the engine's end of frame), else on first use, and again
-/// whenever the texture's version changes (a camera frame, a redrawn picture). A picture file's
-/// pixels are dropped once they are up here, so only pictures the game writes (camera frames)
-/// keep a copy in memory. A picture goes up a band of rows at a time through one small reused
-/// array, so no upload needs an array as large as the picture. Copies follow their engine texture's lifetime (MonoGame frees a
-/// collected texture's GPU memory). Also holds the plain white texture (boxes, panels) and the
-/// soft disc particles use when they have no sprite.
+/// whenever the texture's version changes (a camera frame, a redrawn picture). A picture file is
+/// decoded at the copy's detail level and its pixels are dropped once they are up here, so only
+/// pictures the game writes (camera frames) keep a copy in memory. A picture goes up a band of rows at a time through one small reused
+/// array, so no upload needs an array as large as the picture. Copies follow their engine texture's
+/// lifetime (MonoGame frees a collected texture's GPU memory), and a scene change drops those of
+/// picture files no scene near needs (<see cref="DropAllBut"/>). Also holds the plain white
+/// texture (boxes, panels) and the soft disc particles use when they have no sprite.
 /// </summary>
 public sealed class GpuTextures : IDisposable, ITextureUploader
 {
     private const int DiscSize = 64;
     private const int BandBytes = 256 * 1024;
     private readonly GraphicsDevice _device;
+    private readonly Log _log;
     private readonly ConditionalWeakTable<Texture, Uploaded> _uploaded = [];
     private byte[] _scratch = [];
 
-    public GpuTextures(GraphicsDevice device)
+    public GpuTextures(GraphicsDevice device, Log log)
     {
         _device = device;
+        _log = log;
         White = new Texture2D(device, 1, 1);
         White.SetData([byte.MaxValue, byte.MaxValue, byte.MaxValue, byte.MaxValue]);
         SoftDisc = MakeSoftDisc(device);
@@ -64,22 +68,42 @@ public sealed class GpuTextures : IDisposable, ITextureUploader
 
     public void Upload(Texture texture) => For(texture);
 
+    public void DropAllBut(IReadOnlySet<Texture> keep)
+    {
+        var dropped = new List<Texture>();
+        long droppedBytes = 0, keptBytes = 0;
+        foreach ((Texture texture, Uploaded record) in _uploaded)
+        {
+            long bytes = (long)record.Gpu.Width * record.Gpu.Height * 4;
+            if (!texture.CanReleasePixels || keep.Contains(texture))
+            {
+                keptBytes += bytes;
+                continue;
+            }
+            droppedBytes += bytes;
+            record.Gpu.Dispose();
+            dropped.Add(texture);
+        }
+        foreach (Texture texture in dropped) _uploaded.Remove(texture);
+        _log.Trace("pictures", string.Create(CultureInfo.InvariantCulture,
+            $"dropped {dropped.Count} from the GPU ({droppedBytes / 1048576.0:F1} MB), {keptBytes / 1048576.0:F1} MB kept"));
+    }
+
     public bool IsUploaded(Texture texture) => _uploaded.TryGetValue(texture, out Uploaded? known) && known.Version == texture.Version;
 
     private void Upload(Texture texture, Uploaded record)
     {
-        Span<byte> pixels = texture.Pixels;
-        if (texture.Width * texture.Height == 0 || pixels.Length < texture.Width * texture.Height * 4) return;
+        if (texture.Width * texture.Height == 0) return;
         if (texture.CanReleasePixels)
         {
-            // A picture file's pixels are dropped right after, so they are reduced where they lie
-            // (each block's result lands at or before the block's first pixel, after it was read).
-            TextureDetail.Reduce(pixels, texture.Width, texture.Height, record.Level, pixels);
-            UploadInBands(record.Gpu, pixels, premultiply: false);
+            // A picture file's pixels come decoded for the GPU at the copy's level and are dropped right after.
+            UploadInBands(record.Gpu, texture.DetailPixels(record.Level), premultiply: false);
             texture.ReleasePixels();
         }
         else
         {
+            Span<byte> pixels = texture.Pixels;
+            if (pixels.Length < texture.Width * texture.Height * 4) return;
             UploadInBands(record.Gpu, pixels, premultiply: true);
         }
         record.Version = texture.Version;
@@ -94,7 +118,7 @@ public sealed class GpuTextures : IDisposable, ITextureUploader
         {
             int count = Math.Min(rows, gpu.Height - top) * row;
             ReadOnlySpan<byte> band = pixels.Slice(top * row, count);
-            if (premultiply) Premultiplied.Pixels(band, _scratch);
+            if (premultiply) TextureDetail.Premultiply(band, _scratch);
             else band.CopyTo(_scratch);
             gpu.SetData(0, new Rectangle(0, top, gpu.Width, count / row), _scratch, 0, count);
         }

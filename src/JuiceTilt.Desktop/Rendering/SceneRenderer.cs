@@ -26,7 +26,7 @@ public sealed class SceneRenderer : IDisposable
     public SceneRenderer(GraphicsDevice device, string assetsDir, Log log)
     {
         _batch = new QuadBatch(device);
-        _textures = new GpuTextures(device);
+        _textures = new GpuTextures(device, log);
         _fonts = new FontLibrary(assetsDir, log);
         var painter = new TextPainter(_batch);
         _overlay = new OverlayDrawer(_batch, _textures, _fonts, painter);
@@ -42,6 +42,12 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>The GPU copies of the engine's textures; the engine's pictures are warmed into it.</summary>
     public ITextureUploader Textures => _textures;
 
+    /// <summary>The detail level pictures go up at in a window of <paramref name="width"/> × <paramref name="height"/> pixels.</summary>
+    public static int PictureLevel(int width, int height) => TextureDetail.LevelFor(ViewFit.For(width, height).Scale);
+
+    /// <summary>Makes pictures go up, and be decoded, at the detail a window of that size shows.</summary>
+    public void FitPictures(int width, int height) => _textures.Level = PictureLevel(width, height);
+
     /// <summary>Draw calls the last frame took.</summary>
     public int DrawCalls => _batch.DrawCalls;
 
@@ -53,7 +59,7 @@ public sealed class SceneRenderer : IDisposable
         GraphicsDevice device = _batch.Device;
         device.Clear(Premultiplied.Letterbox);
         ViewFit unshifted = ViewFit.For(width, height);
-        _textures.Level = TextureDetail.LevelFor(unshifted.Scale);
+        FitPictures(width, height);
         ViewFit fit = unshifted with { Left = unshifted.Left + nudge.X, Top = unshifted.Top + nudge.Y };
         XnaRectangle view = fit.Bounds;
 

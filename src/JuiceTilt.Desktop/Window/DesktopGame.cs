@@ -56,7 +56,12 @@ public sealed class DesktopGame : Game
         _motion = new MotionInput(runtime.Log);
         _settings = runtime.Services.TryGet(out DesktopSettings? settings) ? settings : new DesktopSettings();
         _input = new DesktopInput(runtime.Input, runtime.Log, _motion, _settings);
-        _graphics = new GraphicsDeviceManager(this) { SynchronizeWithVerticalRetrace = benchmark == null && runtime.Clock.VSyncCount > 0 };
+        // Everything is drawn flat, in order, clipped by scissors: no depth or stencil buffer is needed.
+        _graphics = new GraphicsDeviceManager(this)
+        {
+            SynchronizeWithVerticalRetrace = benchmark == null && runtime.Clock.VSyncCount > 0,
+            PreferredDepthStencilFormat = DepthFormat.None,
+        };
         // The draw benchmark measures the window it is told to, so its runs neither read nor move the remembered one.
         if (benchmark == null) _memory = new WindowMemory(Path.Combine(runtime.DataDir, WindowMemory.FileName), runtime.Log, runtime.Options.WallClock);
         WindowPlacement placement = _memory?.Load() ?? WindowPlacement.Default;
@@ -83,6 +88,9 @@ public sealed class DesktopGame : Game
         }
     }
 
+    /// <summary>The detail level the first frame's pictures go up at (<see cref="TextureDetail"/>).</summary>
+    public int PictureLevel => SceneRenderer.PictureLevel(_shape.AskedSize.Width, _shape.AskedSize.Height);
+
     /// <summary>True once the graphics device exists: from then on, errors are the game's own.</summary>
     public bool DeviceReady { get; private set; }
 
@@ -103,6 +111,7 @@ public sealed class DesktopGame : Game
     {
         DeviceReady = true;
         _renderer = new SceneRenderer(GraphicsDevice, _runtime.AssetsDir, _runtime.Log);
+        _renderer.FitPictures(_shape.BackBufferSize.Width, _shape.BackBufferSize.Height);
         _runtime.Assets.Uploader = _renderer.Textures;
         SizeBackBuffer();
     }

@@ -20,14 +20,14 @@ public static class WindowHost
             runtime.Log.Error("Cannot open a window: {0}; use --headless", reason);
             return 1;
         }
-        // The first scene's pictures decode while the window and its graphics device open.
-        runtime.Scenes.DecodeAhead(runtime.Scenes.Active);
         using var audio = new DesktopAudioOutput(runtime.Log, runtime.Clock);
         runtime.Audio = audio;
         DesktopGame? game = null;
         try
         {
             game = new DesktopGame(runtime, options, benchmark, recorder);
+            // The first scene's pictures decode while the graphics device opens.
+            runtime.Scenes.DecodeAhead(runtime.Scenes.Active, game.PictureLevel);
             if (UnseenWindow() is string unseen)
             {
                 runtime.Log.Error("Cannot open a window: {0}; use --headless", unseen);

@@ -37,6 +37,9 @@ public sealed class WindowShape
     /// <summary>Whether the window fills its monitor now; asked every frame, so it builds no placement.</summary>
     public bool IsFullScreen => _graphics.IsFullScreen;
 
+    /// <summary>The back buffer asked for, known before the graphics device exists (a full-screen start changes it later).</summary>
+    public (int Width, int Height) AskedSize => (_graphics.PreferredBackBufferWidth, _graphics.PreferredBackBufferHeight);
+
     public (int Width, int Height) BackBufferSize =>
         (_graphics.GraphicsDevice.PresentationParameters.BackBufferWidth, _graphics.GraphicsDevice.PresentationParameters.BackBufferHeight);
 

@@ -89,17 +89,40 @@ public sealed class AssetStore
     /// <summary>Queues a picture to be decoded now on a worker thread and put on the GPU ahead of its first draw.</summary>
     public void Warm(Sprite? sprite)
     {
-        if (sprite == null || Uploader == null) return;
-        Texture texture = sprite.Texture;
+        if (sprite != null) Warm(sprite.Texture);
+    }
+
+    internal void Warm(Texture texture)
+    {
+        if (Uploader == null) return;
         if (_warming.Contains(texture) || Uploader.IsUploaded(texture)) return;
         _warming.Add(texture);
-        if (_warming.Count <= DecodingAhead) texture.DecodeAhead();
+        if (_warming.Count <= DecodingAhead) texture.DecodeAhead(Uploader.Level);
     }
 
     public void Warm(IEnumerable<Sprite?> sprites)
     {
         foreach (Sprite? sprite in sprites) Warm(sprite);
     }
+
+    /// <summary>
+    /// Drops the GPU copies of picture files not in <paramref name="keep"/>, and the queued ones not
+    /// in it (a decode on its way is let go), so they are decoded again when next warmed or drawn.
+    /// </summary>
+    public void DropAllBut(IReadOnlySet<Texture> keep)
+    {
+        if (Uploader == null) return;
+        for (int i = _warming.Count - 1; i >= 0; i--)
+        {
+            if (keep.Contains(_warming[i])) continue;
+            _warming[i].ReleasePixels();
+            _warming.RemoveAt(i);
+        }
+        Uploader.DropAllBut(keep);
+    }
+
+    /// <summary>True when the picture is on the GPU, and always headless (nothing to wait for).</summary>
+    public bool IsOnGpu(Sprite sprite) => Uploader == null || Uploader.IsUploaded(sprite.Texture);
 
     /// <summary>True once a warmed picture is on the GPU, and always headless (nothing to wait for).</summary>
     public bool IsWarm(Sprite sprite) => Uploader == null || !_warming.Contains(sprite.Texture);
@@ -125,7 +148,7 @@ public sealed class AssetStore
             Uploader.Upload(texture);
             _warming.RemoveAt(i--);
         }
-        for (int i = 0; i < Math.Min(DecodingAhead, _warming.Count); i++) _warming[i].DecodeAhead();
+        for (int i = 0; i < Math.Min(DecodingAhead, _warming.Count); i++) _warming[i].DecodeAhead(Uploader.Level);
     }
 
     /// <summary>

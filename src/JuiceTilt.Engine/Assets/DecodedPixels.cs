@@ -3,10 +3,9 @@ using System.Runtime.InteropServices;
 namespace JuiceTilt.Engine;
 
 /// <summary>
-/// A picture file's decoded pixels, kept in the C heap where the decoder wrote them rather than
-/// copied into an array of the collected heap. A full-screen picture is 8 MB; as arrays, every
-/// decode was a large-object allocation, and a warm-up of a few dozen pictures drove the collector
-/// through a full collection every few of them. Here the block is freed the moment the pixels are
+/// A picture file's decoded pixels, kept in the C heap rather than in an array of the collected
+/// heap. A full-screen picture is 8 MB; as arrays, every decode was a large-object allocation, and
+/// a warm-up of a few dozen pictures drove the collector through a full collection every few of them. Here the block is freed the moment the pixels are
 /// on the GPU and, being large, goes straight back to the system. Freed by
 /// <see cref="Dispose"/>, or when dropped, by the finalizer.
 /// </summary>
@@ -20,6 +19,9 @@ public sealed unsafe class DecodedPixels : SafeHandle
         Length = length;
     }
 
+    /// <summary>A block of <paramref name="length"/> bytes for a decoder to fill.</summary>
+    internal static DecodedPixels Allocate(int length) => new((byte*)Marshal.AllocHGlobal(length), length);
+
     public int Length { get; }
 
     public override bool IsInvalid => handle == IntPtr.Zero;
@@ -29,7 +31,7 @@ public sealed unsafe class DecodedPixels : SafeHandle
 
     protected override bool ReleaseHandle()
     {
-        // The decoder allocates with the same allocator (Marshal.AllocHGlobal, malloc on Unix).
+        // Both the blocks made here and the whole-picture decoder's come from Marshal.AllocHGlobal (malloc on Unix).
         Marshal.FreeHGlobal(handle);
         return true;
     }

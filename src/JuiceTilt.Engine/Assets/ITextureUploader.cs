@@ -6,9 +6,15 @@ namespace JuiceTilt.Engine;
 /// </summary>
 public interface ITextureUploader
 {
+    /// <summary>The detail level picture files go up at (<see cref="TextureDetail"/>), so they are decoded at it.</summary>
+    int Level { get; }
+
     /// <summary>Uploads <paramref name="texture"/> (decoding it first if it must) unless it is up there already.</summary>
     void Upload(Texture texture);
 
     /// <summary>True once <paramref name="texture"/>'s current pixels are on the GPU.</summary>
     bool IsUploaded(Texture texture);
+
+    /// <summary>Frees the GPU copies of picture files not in <paramref name="keep"/> (textures made in code stay).</summary>
+    void DropAllBut(IReadOnlySet<Texture> keep);
 }

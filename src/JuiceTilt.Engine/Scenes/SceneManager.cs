@@ -5,21 +5,31 @@ namespace JuiceTilt.Engine;
 /// pictures they show. Loads replace the active scene at the end of the frame; objects kept across
 /// loads live in a separate kept scene. A background load warms the scene's pictures (decoded on
 /// worker threads and put on the GPU a few a frame, see <see cref="AssetStore"/>) while its
-/// progress climbs towards 0.9, so building it at activation takes one short frame.
+/// progress climbs towards 0.9, so building it at activation takes one short frame. In the window,
+/// an activated scene keeps on the GPU only the pictures near it (<see cref="NearPictures"/>) and
+/// warms those of the scenes it leads to.
 /// </summary>
 public sealed class SceneManager
 {
+    /// <summary>The longest a load waits for its pictures before its scene is built anyway.</summary>
+    public const float LongestWait = 0.5f;
+
     private readonly Runtime _runtime;
+    private readonly NearPictures _near;
     private readonly Dictionary<string, Action<Scene>> _builders = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Func<IEnumerable<Sprite?>>> _pictures = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, IReadOnlyList<string>> _leadsTo = new(StringComparer.Ordinal);
     private readonly List<SceneLoad> _background = [];
     private readonly List<Scene> _loaded = [];
     private string? _pendingNow;
+    private double _pendingSince;
+    private List<Sprite> _pendingPictures = [];
     private Scene? _building;
 
     internal SceneManager(Runtime runtime)
     {
         _runtime = runtime;
+        _near = new NearPictures(runtime);
         Kept = new Scene("KeptAcrossLoads") { IsLoaded = true };
         Active = new Scene("") { IsLoaded = true };
         _loaded.Add(Active);
@@ -43,32 +53,41 @@ public sealed class SceneManager
     public bool IsRegistered(string name) => _builders.ContainsKey(name);
 
     /// <param name="pictures">The pictures the scene shows, asked for when it is warmed (so it may read the player's choices).</param>
-    public void Register(string name, Action<Scene> builder, Func<IEnumerable<Sprite?>>? pictures = null)
+    /// <param name="leadsTo">The scenes a player goes to from this one: their pictures are warmed, and kept, while it is active.</param>
+    public void Register(string name, Action<Scene> builder, Func<IEnumerable<Sprite?>>? pictures = null, IReadOnlyList<string>? leadsTo = null)
     {
         _builders[name] = builder;
         if (pictures != null) _pictures[name] = pictures;
         else _pictures.Remove(name);
+        _leadsTo[name] = leadsTo ?? [];
     }
 
     /// <summary>
     /// Starts decoding, on worker threads, every picture the images of <paramref name="scene"/>
-    /// show (inactive ones too): the window does this for the first scene while it opens.
+    /// show (inactive ones too), at detail <paramref name="level"/>: the window does this for the
+    /// first scene while it opens.
     /// </summary>
-    public void DecodeAhead(Scene scene)
+    public void DecodeAhead(Scene scene, int level)
     {
-        var images = new List<Image>();
-        foreach (SceneObject root in scene.Roots) root.GetComponentsInChildren(images, includeInactive: true);
-        foreach (Image image in images) image.Sprite?.Texture.DecodeAhead();
+        foreach (Sprite sprite in NearPictures.ImagesOf(scene)) sprite.Texture.DecodeAhead(level);
     }
 
     /// <summary>Warms the pictures of scene <paramref name="name"/> ahead of a later load.</summary>
     public void Warm(string name) => _runtime.Assets.Warm(PicturesOf(name));
 
-    /// <summary>Replaces the active scene with <paramref name="name"/> at the end of this frame.</summary>
+    /// <summary>
+    /// Replaces the active scene with <paramref name="name"/> at the end of this frame, or, in the
+    /// window, of the first frame its pictures are all on the GPU (they are warmed now if they were
+    /// not), waiting at most <see cref="LongestWait"/>; a scene its neighbour warmed goes at once.
+    /// </summary>
     public void LoadNow(string name)
     {
         if (!CheckRegistered(name)) return;
+        if (_pendingNow == name) return;
         _pendingNow = name;
+        _pendingSince = _runtime.Clock.UnscaledTime;
+        _pendingPictures = _runtime.Assets.Uploader == null ? [] : PicturesOf(name);
+        _runtime.Assets.Warm(_pendingPictures);
     }
 
     /// <summary>Starts loading <paramref name="name"/> in the background.</summary>
@@ -98,6 +117,7 @@ public sealed class SceneManager
         if (!CheckRegistered(name)) return;
         Scene old = Active;
         SceneClosing?.Invoke(old);
+        if (_runtime.Assets.Uploader != null) _near.Closing(old);
         old.IsLoaded = false;
         for (int i = old.Roots.Count - 1; i >= 0; i--) _runtime.Lifecycle.DestroyNow(old.Roots[i]);
         _runtime.Lifecycle.FlushDestroys();
@@ -121,6 +141,7 @@ public sealed class SceneManager
         }
         _runtime.Log.Trace("scene", name);
         SceneActivated?.Invoke(scene);
+        if (_runtime.Assets.Uploader != null) _near.Keep(scene, PicturesOf(name), _leadsTo[name].Where(_builders.ContainsKey).Select(n => (n, PicturesOf(n))));
     }
 
     /// <summary>
@@ -129,8 +150,13 @@ public sealed class SceneManager
     /// </summary>
     internal void ApplyPending()
     {
-        string? next = _pendingNow;
-        _pendingNow = null;
+        string? next = null;
+        if (_pendingNow != null && (_pendingPictures.All(_runtime.Assets.IsOnGpu) || _runtime.Clock.UnscaledTime - _pendingSince >= LongestWait))
+        {
+            next = _pendingNow;
+            _pendingNow = null;
+            _pendingPictures = [];
+        }
         for (int i = 0; i < _background.Count; i++)
         {
             SceneLoad op = _background[i];

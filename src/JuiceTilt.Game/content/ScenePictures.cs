@@ -3,9 +3,10 @@
 /// on the GPU before the scene's first frame). The menus draw from ui/, the glass from drink/; the
 /// rest comes from the catalogues: the juice chooser opens on the first juice (so the juices two
 /// taps either way are the likely picks), and free play shows the saved background, the chosen
-/// juice (else those likely ones), the topping and background panels, the toppings dropped in the
-/// glass and the big pictures of the locked ones (their unlock offer); the DIY glass opens on its
-/// list of every juice to pour. Pictures not named here still load when first drawn.
+/// juice (else the first), the topping and background panels, the toppings dropped in the glass
+/// and the big pictures of the locked ones (their unlock offer); the DIY list shows the saved
+/// cocktails and the DIY glass opens on its list of every juice to pour. Pictures not named here
+/// still load when first drawn.
 /// </summary>
 public sealed class ScenePictures(Runtime runtime, GameContent content)
 {
@@ -24,11 +25,42 @@ public sealed class ScenePictures(Runtime runtime, GameContent content)
 
     public IEnumerable<Sprite?> GamePlay()
     {
+        foreach (Sprite? sprite in Glass()) yield return sprite;
+        yield return (GameManager.Instance?.GetCurrentJuice() ?? content.Juices.juiceContents.FirstOrDefault())?.juiceBG;
+        foreach (Sprite? sprite in Panels()) yield return sprite;
+    }
+
+    /// <summary>The DIY list's pictures: its backdrop and slots, and each saved cocktail's juice with the toppings over it.</summary>
+    public IEnumerable<Sprite?> ChooseDIY()
+    {
+        foreach (Sprite sprite in runtime.Assets.Folder("ui"))
+        {
+            if (sprite.Name is "ui/home_bg" or "ui/list_full" || sprite.Name.StartsWith("ui/diy_", StringComparison.Ordinal)) yield return sprite;
+        }
+        foreach (DataDIY drink in DataManager.Instance?.GetData<DataUser>()?.DataSave.DataDIYs ?? []) yield return content.Juices.GetItem(drink.IDJuice)?.iconUIJuice;
+        foreach (ToppingContent topping in content.Toppings.toppingContents) yield return topping.iconTopping;
+    }
+
+    /// <summary>The DIY glass's pictures: free play's glass and panels, and every juice's icon, which its first step lists to choose from.</summary>
+    public IEnumerable<Sprite?> GamePlayDIY()
+    {
+        foreach (Sprite? sprite in Glass()) yield return sprite;
+        foreach (JuiceContent juice in content.Juices.juiceContents) yield return juice.iconUIJuice;
+        foreach (Sprite? sprite in Panels()) yield return sprite;
+    }
+
+    /// <summary>The glass and the saved background behind it.</summary>
+    private IEnumerable<Sprite?> Glass()
+    {
         foreach (Sprite sprite in runtime.Assets.Folder("drink")) yield return sprite;
-        yield return GameManager.Instance?.GetCurrentJuice()?.juiceBG;
-        foreach (JuiceContent juice in NearFirst()) yield return juice.juiceBG;
         int bgID = DataManager.Instance?.GetData<DataUser>()?.DataSave.bgID ?? new DataSaveUser().bgID;
         yield return content.Backgrounds.GetItem(bgID)?.imgBg;
+    }
+
+    /// <summary>The topping and background panels with their tiles, and the toppings they drop in the glass.</summary>
+    private IEnumerable<Sprite?> Panels()
+    {
+        foreach (string tile in (string[])["ui/item_tile", "ui/item_tile_selected", "ui/lock"]) yield return runtime.Assets.Sprite(tile);
         foreach (ToppingContent topping in content.Toppings.toppingContents)
         {
             yield return topping.iconTopping;
@@ -36,13 +68,6 @@ public sealed class ScenePictures(Runtime runtime, GameContent content)
             if (topping.isLock) yield return topping.sprTopping;
         }
         foreach (BackgroundContent background in content.Backgrounds.backgroundContents) yield return background.iconUI;
-    }
-
-    /// <summary>The DIY glass's pictures: the glass and every juice's icon, which its first step lists to choose from.</summary>
-    public IEnumerable<Sprite?> GamePlayDIY()
-    {
-        foreach (Sprite sprite in runtime.Assets.Folder("drink")) yield return sprite;
-        foreach (JuiceContent juice in content.Juices.juiceContents) yield return juice.iconUIJuice;
     }
 
     /// <summary>The juices within two browse taps of the first, where every visit of the chooser opens.</summary>

@@ -1,8 +1,8 @@
 /// <summary>
 /// Part of the loading scene: once the home scene's own pictures are on the GPU, warms those of
-/// the scenes a player reaches next (the juice chooser, then free play), in the bar's designed
-/// wait, so none of them stalls on its first frame; once those are up too, the start-up's one full
-/// collection hands the decoded copies' space back.
+/// the juice chooser, where most players go first, in the bar's designed wait (home warms the
+/// rest of its neighbours when it opens); once those are up too, the start-up's one full
+/// collection hands the start-up's garbage back.
 /// </summary>
 public sealed class NextScenesWarmer : Component
 {
@@ -13,7 +13,6 @@ public sealed class NextScenesWarmer : Component
         yield return null;
         while (Runtime.Assets.WarmingCount > 0) yield return null;
         Runtime.Scenes.Warm(Constant.ChooseJuice_Scene);
-        Runtime.Scenes.Warm(Constant.GamePlay_Scene);
         Runtime.Assets.CollectWhenWarm();
     }
 }

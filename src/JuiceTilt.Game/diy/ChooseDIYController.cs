@@ -27,9 +27,6 @@ public sealed class ChooseDIYController : MonoSingleton<ChooseDIYController>
             else _uIItemChooseDIYs[i].SceneObject.SetActive(false);
         }
         _iconAds?.SetActive(false);
-        // Every way on from the list opens the DIY glass, whose first step lists all the juices:
-        // their pictures go up while the player reads the list, not in the glass's first frame.
-        Runtime.Scenes.Warm(Constant.GamePlayDIY_Scene);
     }
 
     private void ShowCount() => _tmpCountMixed?.Text = _countMixed.ToString(CultureInfo.InvariantCulture) + "/" + _maxMixed.ToString(CultureInfo.InvariantCulture);

@@ -32,11 +32,16 @@ public static class GameBoot
             SettingsPanelBuilder.Build(runtime);
         });
         var pictures = new ScenePictures(runtime, content);
-        runtime.Scenes.Register(Constant.Home_Scene, _ => HomeSceneBuilder.Build(runtime), pictures.Home);
-        runtime.Scenes.Register(Constant.ChooseJuice_Scene, _ => ChooseJuiceSceneBuilder.Build(runtime), pictures.ChooseJuice);
-        runtime.Scenes.Register(Constant.Choose_DIY_Scene, _ => ChooseDIYSceneBuilder.Build(runtime));
-        runtime.Scenes.Register(Constant.GamePlay_Scene, _ => GamePlaySceneBuilder.Build(runtime, settings), pictures.GamePlay);
-        runtime.Scenes.Register(Constant.GamePlayDIY_Scene, _ => GamePlayDIYSceneBuilder.Build(runtime, content.Juices), pictures.GamePlayDIY);
+        runtime.Scenes.Register(Constant.Home_Scene, _ => HomeSceneBuilder.Build(runtime), pictures.Home,
+            [Constant.ChooseJuice_Scene, Constant.Choose_DIY_Scene]);
+        runtime.Scenes.Register(Constant.ChooseJuice_Scene, _ => ChooseJuiceSceneBuilder.Build(runtime), pictures.ChooseJuice,
+            [Constant.Home_Scene, Constant.GamePlay_Scene]);
+        runtime.Scenes.Register(Constant.Choose_DIY_Scene, _ => ChooseDIYSceneBuilder.Build(runtime), pictures.ChooseDIY,
+            [Constant.Home_Scene, Constant.GamePlayDIY_Scene]);
+        runtime.Scenes.Register(Constant.GamePlay_Scene, _ => GamePlaySceneBuilder.Build(runtime, settings), pictures.GamePlay,
+            [Constant.ChooseJuice_Scene]);
+        runtime.Scenes.Register(Constant.GamePlayDIY_Scene, _ => GamePlayDIYSceneBuilder.Build(runtime, content.Juices), pictures.GamePlayDIY,
+            [Constant.Choose_DIY_Scene]);
         runtime.Start(LoadingSceneBuilder.Name);
     }
 }

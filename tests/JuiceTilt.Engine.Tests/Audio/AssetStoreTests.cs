@@ -46,12 +46,16 @@ public class LazyPictureTests
         Assert.False(texture.HasPixels);
         Assert.True(texture.Width > 0 && texture.Height > 0);
 
-        byte[] first = texture.Pixels.ToArray();
+        byte[] first = texture.DetailPixels(0).ToArray();
         Assert.Equal(texture.Width * texture.Height * 4, first.Length);
         texture.ReleasePixels();
         Assert.False(texture.HasPixels);
-        texture.DecodeAhead();
-        Assert.Equal(first, texture.Pixels.ToArray());
+        texture.DecodeAhead(1);
+        Assert.Equal(TextureDetail.Reduced(texture.Width, 1) * TextureDetail.Reduced(texture.Height, 1) * 4, texture.DetailPixels(1).Length);
+        // A decode ahead for another level (the window was resized meanwhile) is passed over.
+        texture.ReleasePixels();
+        texture.DecodeAhead(1);
+        Assert.Equal(first, texture.DetailPixels(0).ToArray());
 
         var made = new Texture("made", 2, 2);
         made.ReleasePixels();
@@ -76,8 +80,8 @@ public class LazyPictureTests
             Assert.Equal((32, 16), (sprite.Width, sprite.Height));
             Assert.Empty(memory.Entries);
 
-            sprite.Texture.DecodeAhead();
-            byte[] pixels = sprite.Texture.Pixels.ToArray();
+            sprite.Texture.DecodeAhead(0);
+            byte[] pixels = sprite.Texture.DetailPixels(0).ToArray();
             Assert.Equal(32 * 16 * 4, pixels.Length);
             Assert.Equal(new byte[] { 255, 0, 255, 255 }, pixels[..4]);
             Assert.Contains(memory.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("images/torn.png"));

@@ -72,6 +72,8 @@ public class WarmedSceneLoadTests
     {
         public List<Texture> Uploaded { get; } = [];
 
+        public int Level => 0;
+
         public void Upload(Texture texture)
         {
             Thread.Sleep(8);
@@ -80,6 +82,8 @@ public class WarmedSceneLoadTests
         }
 
         public bool IsUploaded(Texture texture) => Uploaded.Contains(texture);
+
+        public void DropAllBut(IReadOnlySet<Texture> keep) => Uploaded.RemoveAll(t => !keep.Contains(t));
     }
 
     [Fact]
@@ -97,7 +101,7 @@ public class WarmedSceneLoadTests
         var seen = new List<float>();
         for (int i = 0; i < 6; i++)
         {
-            foreach (Sprite p in pictures.Where(p => !uploader.IsUploaded(p.Texture))) _ = p.Texture.Pixels;
+            foreach (Sprite p in pictures.Where(p => !uploader.IsUploaded(p.Texture))) _ = p.Texture.DetailPixels(0);
             t.Frames(1);
             seen.Add(op.Progress);
         }

@@ -1,6 +1,4 @@
-using JuiceTilt.Desktop.Rendering;
-
-namespace JuiceTilt.Desktop.Tests.Rendering;
+namespace JuiceTilt.Engine.Tests;
 
 public sealed class TextureDetailTests
 {
@@ -23,7 +21,7 @@ public sealed class TextureDetailTests
             for (int a = 0; a < 256; a++) straight.AsSpan((c * 256 + a) * 4, 4).SetValues((byte)c, (byte)c, (byte)c, (byte)a);
         }
         var target = new byte[straight.Length];
-        Premultiplied.Pixels(straight, target);
+        TextureDetail.Premultiply(straight, target);
         for (int c = 0; c < 256; c++)
         {
             for (int a = 0; a < 256; a++) Assert.Equal((c * a + 127) / 255, target[(c * 256 + a) * 4]);
@@ -31,18 +29,22 @@ public sealed class TextureDetailTests
     }
 
     [Fact]
-    public void AHalvedPictureAveragesPremultipliedBlocksInPlaceAndKeepsItsOddEdge()
+    public void AReducedPictureAveragesPremultipliedBlocksAndKeepsItsOddEdges()
     {
-        // 3 x 2: a red block beside a transparent one in the left two columns, a lone grey column on the right.
-        byte[] pixels =
+        // 3 x 3: a red pixel beside a transparent one in the left two columns, a lone grey column on
+        // the right, and a lone bottom row of blue.
+        byte[][] rows =
         [
-            255, 0, 0, 255,   0, 0, 0, 0,   100, 100, 100, 255,
-            255, 0, 0, 255,   9, 9, 9, 0,   100, 100, 100, 255,
+            [255, 0, 0, 255,   0, 0, 0, 0,   100, 100, 100, 255],
+            [255, 0, 0, 255,   9, 9, 9, 0,   100, 100, 100, 255],
+            [0, 0, 255, 255,   0, 0, 255, 255,   0, 0, 255, 128],
         ];
-        TextureDetail.Reduce(pixels, 3, 2, 1, pixels);
+        var detail = new DetailRows(3, 3, 1);
+        var target = new byte[detail.Length];
+        foreach (byte[] row in rows) detail.Add(row, target);
 
-        Assert.Equal((2, 1), (TextureDetail.Reduced(3, 1), TextureDetail.Reduced(2, 1)));
-        Assert.Equal(new byte[] { 128, 0, 0, 128, 100, 100, 100, 255 }, pixels[..8]);
+        Assert.Equal((2, 2), (TextureDetail.Reduced(3, 1), TextureDetail.Reduced(3, 1)));
+        Assert.Equal(new byte[] { 128, 0, 0, 128, 100, 100, 100, 255, 0, 0, 255, 255, 0, 0, 128, 128 }, target);
     }
 }
 
