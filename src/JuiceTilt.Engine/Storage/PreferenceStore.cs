@@ -18,6 +18,7 @@ public sealed class PreferenceStore
     private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
     private readonly HashSet<string> _misread = new(StringComparer.Ordinal);
     private readonly List<string> _changed = [];
+    private bool _written;
     private readonly string _path;
     private readonly Log _log;
     private readonly StoreFile _file;
@@ -83,9 +84,13 @@ public sealed class PreferenceStore
     /// </summary>
     public void WarnDropped(string what) => _file.WarnDropped(what);
 
-    /// <summary>Writes every value to disk at once (atomically).</summary>
+    /// <summary>
+    /// Writes every value to disk at once (atomically); once this store has written its file, a
+    /// flush with nothing changed since (the file still there) leaves it as it is.
+    /// </summary>
     public void Flush()
     {
+        if (_written && _changed.Count == 0 && File.Exists(_path)) return;
         using var buffer = new MemoryStream();
         using (var w = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
         {
@@ -102,6 +107,7 @@ public sealed class PreferenceStore
             w.WriteEndObject();
         }
         if (!_file.Write(System.Text.Encoding.UTF8.GetString(buffer.ToArray()))) return;
+        _written = true;
         foreach (string key in _changed) _log.Trace("save", key);
         _changed.Clear();
     }
@@ -143,6 +149,7 @@ public sealed class PreferenceStore
 
     private void Set(string key, object value)
     {
+        if (_values.TryGetValue(key, out object? known) && known.Equals(value)) return;
         _values[key] = value;
         _misread.Remove(key);
         MarkChanged(key);

@@ -21,10 +21,15 @@ public sealed class SaveStore
     private readonly HashSet<string> _misread = new(StringComparer.Ordinal);
     private readonly Log _log;
     private readonly StoreFile _file;
+    private readonly string _path;
+
+    /// <summary>True while the file may lag what is in memory (a write failed), so the next save writes even an unchanged value.</summary>
+    private bool _behind;
 
     public SaveStore(string path, Log log, TimeProvider clock, SaveTrouble? trouble = null)
     {
         _log = log;
+        _path = path;
         _file = new StoreFile(path, log, clock, trouble);
         if (_file.Read() is not JsonElement root) return;
         int position = 0;
@@ -73,8 +78,11 @@ public sealed class SaveStore
         if (_values.Remove(key)) Flush(key);
     }
 
+    /// <summary>Stores the entry and writes the file, unless the same value of the same type is stored and written already.</summary>
     private void Put(string key, string type, JsonNode? value)
     {
+        if (!_behind && _values[key] is JsonObject known && known["type"]?.GetValue<string>() == type
+            && JsonNode.DeepEquals(known["value"], value) && File.Exists(_path)) return;
         _values[key] = new JsonObject { ["type"] = type, ["value"] = value };
         _misread.Remove(key);
         Flush(key);
@@ -105,6 +113,7 @@ public sealed class SaveStore
 
     private void Flush(string key)
     {
-        if (_file.Write(_values.ToJsonString(Indented))) _log.Trace("save", key);
+        _behind = !_file.Write(_values.ToJsonString(Indented));
+        if (!_behind) _log.Trace("save", key);
     }
 }

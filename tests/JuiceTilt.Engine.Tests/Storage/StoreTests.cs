@@ -34,6 +34,32 @@ public class StoreTests : IDisposable
         Assert.Equal(9, again.GetInt("absent", 9));
     }
 
+    [Fact]
+    public void A_value_stored_again_unchanged_writes_nothing_unless_the_file_has_gone()
+    {
+        var prefs = new PreferenceStore(PrefsPath, _log, TimeProvider.System);
+        var saves = new SaveStore(Path.Combine(_dir, "saves.json"), _log, TimeProvider.System);
+        prefs.SetInt("IsDrinkOneTime", 1);
+        prefs.Flush();
+        saves.Save("RateManager_IsCallShowRate", 1);
+        var longAgo = new DateTime(2020, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+        File.SetLastWriteTimeUtc(PrefsPath, longAgo);
+        File.SetLastWriteTimeUtc(Path.Combine(_dir, "saves.json"), longAgo);
+
+        prefs.SetInt("IsDrinkOneTime", 1);
+        prefs.Flush();
+        saves.Save("RateManager_IsCallShowRate", 1);
+        Assert.Equal(longAgo, File.GetLastWriteTimeUtc(PrefsPath));
+        Assert.Equal(longAgo, File.GetLastWriteTimeUtc(Path.Combine(_dir, "saves.json")));
+
+        File.Delete(PrefsPath);
+        File.Delete(Path.Combine(_dir, "saves.json"));
+        prefs.Flush();
+        saves.Save("RateManager_IsCallShowRate", 1);
+        Assert.Equal(1, new PreferenceStore(PrefsPath, _log, TimeProvider.System).GetInt("IsDrinkOneTime"));
+        Assert.Equal(1, new SaveStore(Path.Combine(_dir, "saves.json"), _log, TimeProvider.System).Load("RateManager_IsCallShowRate", 0));
+    }
+
     [Theory]
     [InlineData("garbage", "this is not json")]
     [InlineData("empty", "")]
