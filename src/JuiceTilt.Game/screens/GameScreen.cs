@@ -15,6 +15,7 @@ public sealed class GameScreen : ScreenBase
     public CameraUI? cameraUI;
     public Foams? _foams;
     public bool isOn = true;
+    private RoutineHandle? _bgArriving;
 
     /// <summary>The offline overlay, brought up whenever the game screen shows without a network.</summary>
     public PanelNoInternet? _notinternet;
@@ -73,7 +74,27 @@ public sealed class GameScreen : ScreenBase
 
     public void ActiveBg(bool isOn) => juiceBackgroundUI?.Enabled = isOn;
 
-    public void ChangeBg(Sprite bg) => juiceBackgroundUI?.Sprite = bg;
+    /// <summary>
+    /// Shows <paramref name="bg"/> behind the glass once its picture is on the GPU (at once
+    /// headless, and at most half a second later in the window), so choosing a background never
+    /// decodes it in that frame; the latest choice wins.
+    /// </summary>
+    public void ChangeBg(Sprite bg)
+    {
+        if (_bgArriving is RoutineHandle arriving) StopRoutine(arriving);
+        _bgArriving = null;
+        Runtime.Assets.Warm(bg);
+        if (Runtime.Assets.IsOnGpu(bg)) juiceBackgroundUI?.Sprite = bg;
+        else _bgArriving = StartRoutine(ShowWhenUp(bg));
+    }
+
+    private IEnumerator ShowWhenUp(Sprite bg)
+    {
+        double until = Runtime.Clock.UnscaledTime + SceneManager.LongestWait;
+        while (!Runtime.Assets.IsOnGpu(bg) && Runtime.Clock.UnscaledTime < until) yield return null;
+        juiceBackgroundUI?.Sprite = bg;
+        _bgArriving = null;
+    }
 
     public bool CheckBgActive() => juiceBackgroundUI?.Sprite != null;
 

@@ -1,0 +1,52 @@
+/// <summary>A chosen background shows once its picture is on the GPU, so the choice never decodes it in that frame.</summary>
+public class BackgroundChoiceTests
+{
+    /// <summary>The window's texture cache, whose uploads wait until it is opened.</summary>
+    private sealed class HeldGpu : ITextureUploader
+    {
+        private readonly HashSet<Texture> _up = [];
+
+        public bool Open { get; set; }
+        public int Level => 1;
+        public bool IsUploaded(Texture texture) => _up.Contains(texture);
+        public void DropAllBut(IReadOnlySet<Texture> keep) => _up.IntersectWith(keep);
+
+        public void Upload(Texture texture)
+        {
+            if (Open && _up.Add(texture)) _ = texture.DetailPixels(Level);
+        }
+    }
+
+    [Fact]
+    public void The_last_background_chosen_shows_once_its_picture_is_up_or_after_half_a_second()
+    {
+        using var host = new GameHost(platform: new PlatformSettings { Consent = "accept" });
+        host.StartFreePlay();
+        host.Run(0.5);
+        var gpu = new HeldGpu();
+        host.Runtime.Assets.Uploader = gpu;
+        Image shown = UIManager.Instance!.GetScreen<GameScreen>()!.juiceBackgroundUI!;
+        Sprite before = shown.Sprite!;
+        Background backgrounds = DataManager.Instance!.GetAsset<Background>()!;
+        BackgroundItem Item(int id) => host.Runtime.FindFirst<BackgroundUI>()!.content!.GetChild(id).Owner.GetComponent<BackgroundItem>()!;
+
+        Item(2).OnClick_Item();
+        host.Run(0.2);
+        Assert.Same(before, shown.Sprite);
+        Item(3).OnClick_Item();
+        gpu.Open = true;
+        // The picture decodes on a worker thread in real time while the frames run in game time.
+        for (int i = 0; i < 25 && shown.Sprite == before; i++)
+        {
+            Thread.Sleep(10);
+            host.Run(1 / 60.0);
+        }
+        Assert.Same(backgrounds.GetItem(3)!.imgBg, shown.Sprite);
+        Assert.True(gpu.IsUploaded(shown.Sprite!.Texture));
+
+        gpu.Open = false;
+        Item(2).OnClick_Item();
+        host.Run(SceneManager.LongestWait + 0.1);
+        Assert.Same(backgrounds.GetItem(2)!.imgBg, shown.Sprite);
+    }
+}
