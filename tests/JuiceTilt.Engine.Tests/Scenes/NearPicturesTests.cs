@@ -28,9 +28,10 @@ public class NearPicturesTests
         o.AddComponent<Image>().Sprite = runtime.Assets.Sprite(picture);
     }
 
-    private static void FramesUntil(TestRuntime t, Func<bool> done, float dt = 0.02f)
+    /// <summary>Short frames with real pauses between, so decodes on worker threads finish well inside a load's longest wait.</summary>
+    private static void FramesUntil(TestRuntime t, Func<bool> done, float dt = 0.001f)
     {
-        for (int i = 0; i < 500 && !done(); i++)
+        for (int i = 0; i < 1000 && !done(); i++)
         {
             Thread.Sleep(2);
             t.Frames(1, dt);

@@ -27,7 +27,6 @@ public class BackgroundChoiceTests
         host.Runtime.Assets.Uploader = gpu;
         Image shown = UIManager.Instance!.GetScreen<GameScreen>()!.juiceBackgroundUI!;
         Sprite before = shown.Sprite!;
-        Background backgrounds = DataManager.Instance!.GetAsset<Background>()!;
         BackgroundItem Item(int id) => host.Runtime.FindFirst<BackgroundUI>()!.content!.GetChild(id).Owner.GetComponent<BackgroundItem>()!;
 
         Item(2).OnClick_Item();
@@ -35,18 +34,21 @@ public class BackgroundChoiceTests
         Assert.Same(before, shown.Sprite);
         Item(3).OnClick_Item();
         gpu.Open = true;
-        // The picture decodes on a worker thread in real time while the frames run in game time.
-        for (int i = 0; i < 25 && shown.Sprite == before; i++)
+        // The picture decodes on a worker thread in real time: short frames let it finish well
+        // inside the half second of game time the choice waits at most.
+        Texture chosen = Item(3).data!.imgBg!.Texture;
+        for (int i = 0; i < 200 && !gpu.IsUploaded(chosen); i++)
         {
             Thread.Sleep(10);
-            host.Run(1 / 60.0);
+            host.Runtime.Frame(0.001f);
         }
-        Assert.Same(backgrounds.GetItem(3)!.imgBg, shown.Sprite);
+        host.Run(1 / 60.0);
+        Assert.Same(Item(3).data!.imgBg, shown.Sprite);
         Assert.True(gpu.IsUploaded(shown.Sprite!.Texture));
 
         gpu.Open = false;
         Item(2).OnClick_Item();
         host.Run(SceneManager.LongestWait + 0.1);
-        Assert.Same(backgrounds.GetItem(2)!.imgBg, shown.Sprite);
+        Assert.Same(Item(2).data!.imgBg, shown.Sprite);
     }
 }
