@@ -41,10 +41,15 @@ public sealed class ScenePictures(Runtime runtime, GameContent content)
         foreach (ToppingContent topping in content.Toppings.toppingContents) yield return topping.iconTopping;
     }
 
-    /// <summary>The DIY glass's pictures: free play's glass and panels, and every juice's icon, which its first step lists to choose from.</summary>
+    /// <summary>
+    /// The DIY glass's pictures: free play's glass and panels, every juice's icon, which its first
+    /// step lists to choose from, and the juice of the saved cocktail it opens, if it opens one.
+    /// </summary>
     public IEnumerable<Sprite?> GamePlayDIY()
     {
         foreach (Sprite? sprite in Glass()) yield return sprite;
+        List<DataDIY> saved = DataManager.Instance?.GetData<DataUser>()?.DataSave.DataDIYs ?? [];
+        if (!Static.IsCreateNewDIY && Static.IDDIY >= 0 && Static.IDDIY < saved.Count) yield return content.Juices.GetItem(saved[Static.IDDIY].IDJuice)?.juiceBG;
         foreach (JuiceContent juice in content.Juices.juiceContents) yield return juice.iconUIJuice;
         foreach (Sprite? sprite in Panels()) yield return sprite;
     }

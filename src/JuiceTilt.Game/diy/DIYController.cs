@@ -66,10 +66,12 @@ public sealed class DIYController : MonoSingleton<DIYController>
         NextStep(TypeStepDIY.FillAndDrink);
     }
 
+    /// <summary>Takes <paramref name="id"/> as the cocktail's juice, and warms its liquid for the pour that follows.</summary>
     public void SelectJuice(int id)
     {
         IDJuiceSelected = id;
         _dataDIY!.IDJuice = id;
+        Runtime.Assets.Warm(DataManager.Instance!.GetAsset<Juice>()?.GetItem(id)?.juiceBG);
     }
 
     /// <summary>Enters <paramref name="typeStepDIY"/> and shows its panel; the order of steps is not checked.</summary>
