@@ -68,6 +68,7 @@ public sealed class DesktopGame : Game
         placement = placement with { FullScreen = placement.FullScreen || _settings.FullScreen };
         _shape = new WindowShape(_graphics, Window, placement.WithCommandLine(options.Windowed, options.Fullscreen));
         _recorder = recorder;
+        if (recorder != null) runtime.Scenes.WaitsForPictures = false;
         // The draw benchmark measures steady drawing, which a warm-up beside it would only disturb.
         if (benchmark == null)
         {

@@ -50,6 +50,12 @@ public sealed class SceneManager
 
     internal Scene SceneForNewObjects => _building ?? Active;
 
+    /// <summary>
+    /// Whether a load in the window waits for its pictures (<see cref="LoadNow"/>). Off while a
+    /// session is recorded, so its scenes change on the very frames a headless playback changes them.
+    /// </summary>
+    public bool WaitsForPictures { get; set; } = true;
+
     public bool IsRegistered(string name) => _builders.ContainsKey(name);
 
     /// <param name="pictures">The pictures the scene shows, asked for when it is warmed (so it may read the player's choices).</param>
@@ -86,7 +92,7 @@ public sealed class SceneManager
         if (_pendingNow == name) return;
         _pendingNow = name;
         _pendingSince = _runtime.Clock.UnscaledTime;
-        _pendingPictures = _runtime.Assets.Uploader == null ? [] : PicturesOf(name);
+        _pendingPictures = _runtime.Assets.Uploader == null || !WaitsForPictures ? [] : PicturesOf(name);
         _runtime.Assets.Warm(_pendingPictures);
     }
 

@@ -106,5 +106,13 @@ public class NearPicturesTests
         FramesUntil(t, () => t.Runtime.Scenes.Active.Name == "Glass", dt: 0.1f);
         Assert.InRange(t.Runtime.Clock.UnscaledTime - asked, SceneManager.LongestWait, SceneManager.LongestWait + 0.15);
         Assert.False(shownWith[^1]);
+
+        // A recorded session waits for nothing, so its playback changes scenes on the same frames.
+        t.Runtime.Scenes.WaitsForPictures = false;
+        t.Runtime.Scenes.LoadNow("Test");
+        t.Frames(1, 0.1f);
+        t.Runtime.Scenes.LoadNow("Glass");
+        t.Frames(1, 0.1f);
+        Assert.Equal("Glass", t.Runtime.Scenes.Active.Name);
     }
 }
