@@ -11,6 +11,7 @@ namespace JuiceTilt.Engine;
 public sealed class PictureFile
 {
     private readonly Log _log;
+    private bool _reported;
 
     public PictureFile(string path, string shownPath, Log log)
     {
@@ -85,7 +86,13 @@ public sealed class PictureFile
     /// <summary>A debug line for a picture decoded where it is needed rather than warmed ahead (it costs that frame the decode).</summary>
     public void TraceUnwarmed() => _log.Trace("pictures", ShownPath + " was not warmed: decoded in the frame that needs it");
 
-    public void ReportFailure(InvalidDataException e) => _log.Error("Missing picture {0} ({1})", ShownPath, e.Message);
+    /// <summary>Logs the picture's failure the first time only: a picture dropped from the GPU and decoded again fails again.</summary>
+    public void ReportFailure(InvalidDataException e)
+    {
+        if (_reported) return;
+        _reported = true;
+        _log.Error("Missing picture {0} ({1})", ShownPath, e.Message);
+    }
 
     /// <summary>The magenta and black checker of 16-pixel cells shown in place of a picture that cannot be loaded.</summary>
     public static byte[] Checker(int width, int height)

@@ -84,7 +84,10 @@ public class LazyPictureTests
             byte[] pixels = sprite.Texture.DetailPixels(0).ToArray();
             Assert.Equal(32 * 16 * 4, pixels.Length);
             Assert.Equal(new byte[] { 255, 0, 255, 255 }, pixels[..4]);
-            Assert.Contains(memory.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("images/torn.png"));
+            // Dropped from the GPU and decoded again (a later scene shows it), it is not named twice.
+            sprite.Texture.ReleasePixels();
+            _ = sprite.Texture.DetailPixels(1);
+            Assert.Single(memory.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("images/torn.png"));
         }
         finally
         {
