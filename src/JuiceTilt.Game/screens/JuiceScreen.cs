@@ -34,6 +34,19 @@ public sealed class JuiceScreen : Component
         imgBeer?.Sprite = current.iconUIJuice;
         imgEmoji?.Sprite = current.juiceEmoji;
         txtName?.Text = current.name;
+        WarmNear();
+    }
+
+    /// <summary>Warms the juices two taps either way, so a browse tap never decodes its pictures in its frame.</summary>
+    private void WarmNear()
+    {
+        int count = juice?.GetCount() ?? 0;
+        for (int step = -2; step <= 2 && count > 0; step++)
+        {
+            JuiceContent? near = juice!.GetItem(((index + step) % count + count) % count);
+            Runtime.Assets.Warm(near?.iconUIJuice);
+            Runtime.Assets.Warm(near?.juiceEmoji);
+        }
     }
 
     public void Back_Scene()
