@@ -1,12 +1,11 @@
 /// <summary>
 /// The pictures each scene shows, so its load can warm them (decoded off the main thread and put
 /// on the GPU before the scene's first frame). The menus draw from ui/, the glass from drink/; the
-/// rest comes from the catalogues: the juice chooser opens on the first juice (so the juices two
-/// taps either way are the likely picks), and free play shows the saved background, the chosen
-/// juice (else the first), the topping and background panels, the toppings dropped in the glass
-/// and the big pictures of the locked ones (their unlock offer); the DIY list shows the saved
-/// cocktails and the DIY glass opens on its list of every juice to pour. Pictures not named here
-/// still load when first drawn.
+/// rest comes from the catalogues: the juice chooser opens on the first juice, and free play shows
+/// the saved background, the chosen juice (else the first), the topping and background panels and
+/// the toppings dropped in the glass; the DIY list shows the saved cocktails and the DIY glass opens
+/// on its list of every juice to pour. Pictures not named here (a locked topping's big picture in
+/// its unlock offer, a few hundred pixels a side) load when first drawn.
 /// </summary>
 public sealed class ScenePictures(Runtime runtime, GameContent content)
 {
@@ -14,13 +13,12 @@ public sealed class ScenePictures(Runtime runtime, GameContent content)
     public IEnumerable<Sprite?> Home() =>
         runtime.Assets.Folder("ui").Where(static s => !s.Name.StartsWith("ui/loading_", StringComparison.Ordinal));
 
+    /// <summary>The chooser's pictures: the first juice, where every visit opens; once open, it warms the juices around the one it shows.</summary>
     public IEnumerable<Sprite?> ChooseJuice()
     {
-        foreach (JuiceContent juice in NearFirst())
-        {
-            yield return juice.iconUIJuice;
-            yield return juice.juiceEmoji;
-        }
+        JuiceContent? first = content.Juices.juiceContents.FirstOrDefault();
+        yield return first?.iconUIJuice;
+        yield return first?.juiceEmoji;
     }
 
     public IEnumerable<Sprite?> GamePlay()
@@ -70,15 +68,7 @@ public sealed class ScenePictures(Runtime runtime, GameContent content)
         {
             yield return topping.iconTopping;
             yield return topping.template?.Owner.GetComponent<Image>()?.Sprite;
-            if (topping.isLock) yield return topping.sprTopping;
         }
         foreach (BackgroundContent background in content.Backgrounds.backgroundContents) yield return background.iconUI;
-    }
-
-    /// <summary>The juices within two browse taps of the first, where every visit of the chooser opens.</summary>
-    private IEnumerable<JuiceContent> NearFirst()
-    {
-        List<JuiceContent> juices = content.Juices.juiceContents;
-        return new[] { 0, 1, 2, juices.Count - 1, juices.Count - 2 }.Where(i => i >= 0 && i < juices.Count).Distinct().Select(i => juices[i]);
     }
 }
