@@ -12,11 +12,12 @@ namespace JuiceTilt.Desktop.Rendering;
 /// warmed (<see cref="Upload"/>, from the engine's end of frame), else on first use, and again
 /// whenever the texture's version changes (a camera frame, a redrawn picture). A picture file is
 /// decoded at the copy's detail level and its pixels are dropped once they are up here, so only
-/// pictures the game writes (camera frames) keep a copy in memory. A picture goes up a band of rows at a time through one small reused
-/// array, so no upload needs an array as large as the picture. Copies follow their engine texture's
-/// lifetime (MonoGame frees a collected texture's GPU memory), and a scene change drops those of
-/// picture files no scene near needs (<see cref="DropAllBut"/>). Also holds the plain white
-/// texture (boxes, panels) and the soft disc particles use when they have no sprite.
+/// pictures the game writes (camera frames) keep a copy in memory. A picture goes up a band of
+/// rows at a time through one small reused array, so no upload needs an array as large as the
+/// picture. Copies follow their engine texture's lifetime (MonoGame frees a collected texture's
+/// GPU memory), and a scene change drops those of picture files no scene near needs
+/// (<see cref="DropAllBut"/>). Also holds the plain white texture (boxes, panels) and the soft
+/// disc particles use when they have no sprite.
 /// </summary>
 public sealed class GpuTextures : IDisposable, ITextureUploader
 {

@@ -124,8 +124,17 @@ public sealed class AssetStore
     /// <summary>True when the picture is on the GPU, and always headless (nothing to wait for).</summary>
     public bool IsOnGpu(Sprite sprite) => Uploader == null || Uploader.IsUploaded(sprite.Texture);
 
-    /// <summary>True once a warmed picture is on the GPU, and always headless (nothing to wait for).</summary>
-    public bool IsWarm(Sprite sprite) => Uploader == null || !_warming.Contains(sprite.Texture);
+    /// <summary>How many of <paramref name="pictures"/> are on the GPU; a loop rather than a query, as loads ask every frame.</summary>
+    public int CountOnGpu(IReadOnlyList<Sprite> pictures)
+    {
+        int up = 0;
+        for (int i = 0; i < pictures.Count; i++)
+        {
+            if (IsOnGpu(pictures[i])) up++;
+        }
+        return up;
+    }
+
 
     /// <summary>
     /// Puts decoded pictures of the queue on the GPU, oldest first, until this frame's budget is

@@ -37,15 +37,8 @@ internal sealed class NearPictures(Runtime runtime)
         runtime.Assets.DropAllBut(keep);
     }
 
-    /// <summary>The sprites the images of <paramref name="scene"/> show, inactive ones too.</summary>
-    public static IEnumerable<Sprite> ImagesOf(Scene scene)
-    {
-        var images = new List<Image>();
-        foreach (SceneObject root in scene.Roots) root.GetComponentsInChildren(images, includeInactive: true);
-        return images.Select(static i => i.Sprite).OfType<Sprite>();
-    }
-
-    private static HashSet<Texture> Shown(Scene scene)
+    /// <summary>The textures the images, raw images and particle effects of <paramref name="scene"/> show, inactive ones too.</summary>
+    public static HashSet<Texture> Shown(Scene scene)
     {
         var drawables = new List<Drawable>();
         foreach (SceneObject root in scene.Roots) root.GetComponentsInChildren(drawables, includeInactive: true);

@@ -69,13 +69,13 @@ public sealed class SceneManager
     }
 
     /// <summary>
-    /// Starts decoding, on worker threads, every picture the images of <paramref name="scene"/>
+    /// Starts decoding, on worker threads, every picture the objects of <paramref name="scene"/>
     /// show (inactive ones too), at detail <paramref name="level"/>: the window does this for the
     /// first scene while it opens.
     /// </summary>
     public void DecodeAhead(Scene scene, int level)
     {
-        foreach (Sprite sprite in NearPictures.ImagesOf(scene)) sprite.Texture.DecodeAhead(level);
+        foreach (Texture texture in NearPictures.Shown(scene)) texture.DecodeAhead(level);
     }
 
     /// <summary>Warms the pictures of scene <paramref name="name"/> ahead of a later load.</summary>
@@ -157,7 +157,7 @@ public sealed class SceneManager
     internal void ApplyPending()
     {
         string? next = null;
-        if (_pendingNow != null && (_pendingPictures.All(_runtime.Assets.IsOnGpu) || _runtime.Clock.UnscaledTime - _pendingSince >= LongestWait))
+        if (_pendingNow != null && (_runtime.Assets.CountOnGpu(_pendingPictures) == _pendingPictures.Count || _runtime.Clock.UnscaledTime - _pendingSince >= LongestWait))
         {
             next = _pendingNow;
             _pendingNow = null;
@@ -183,7 +183,7 @@ public sealed class SceneManager
 
     private float WarmShare(SceneLoad op)
     {
-        int warm = op.Pictures.Count(_runtime.Assets.IsWarm);
+        int warm = _runtime.Assets.CountOnGpu(op.Pictures);
         return warm == op.Pictures.Count ? 0.9f : MathF.Min(0.9f * warm / op.Pictures.Count, 0.899f);
     }
 
