@@ -48,7 +48,7 @@ public sealed class GpuTextures : IDisposable, ITextureUploader
 
     public Texture2D For(Texture texture)
     {
-        int level = texture.CanReleasePixels ? Level : TextureDetail.FinestLevel;
+        int level = texture.LevelFor(Level);
         if (_uploaded.TryGetValue(texture, out Uploaded? known))
         {
             if (known.Version == texture.Version && known.Level <= level) return known.Gpu;
@@ -68,6 +68,13 @@ public sealed class GpuTextures : IDisposable, ITextureUploader
     }
 
     public void Upload(Texture texture) => For(texture);
+
+    public void Drop(Texture texture)
+    {
+        if (!texture.CanReleasePixels || !_uploaded.TryGetValue(texture, out Uploaded? record)) return;
+        record.Gpu.Dispose();
+        _uploaded.Remove(texture);
+    }
 
     public void DropAllBut(IReadOnlySet<Texture> keep)
     {

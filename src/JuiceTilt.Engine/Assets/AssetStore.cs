@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Numerics;
 using StbImageSharp;
 
 namespace JuiceTilt.Engine;
@@ -21,9 +22,11 @@ public sealed class AssetStore
     /// <summary>How many queued pictures decode at once; the bound keeps the decoded copies waiting for the GPU few.</summary>
     private const int DecodingAhead = 2;
     private const long MaxPixels = 1 << 26;
+    private const int MostHalvings = 3;
     private readonly string _root;
     private readonly Log _log;
     private readonly Dictionary<string, Sprite> _sprites = new(StringComparer.Ordinal);
+    private readonly Dictionary<(Texture Art, int Halvings), Sprite> _smaller = [];
     private readonly Dictionary<string, AudioClip?> _clips = new(StringComparer.Ordinal);
     private readonly List<Texture> _warming = [];
     private bool _collectWhenWarm;
@@ -77,6 +80,25 @@ public sealed class AssetStore
         return (info.Width, info.Height);
     }
 
+    /// <summary>
+    /// The picture for a place that draws it no larger than <paramref name="drawn"/> (in the art's
+    /// own pixels, as the scenes lay it out): for each time the art is at least twice that on both
+    /// sides, up to three, its GPU copy is halved once more than the window's detail level asks, so
+    /// a grid of small tiles does not hold every picture at full detail. A smaller copy is the same
+    /// file with a GPU copy of its own, made once; a picture drawn near its size, made in code or
+    /// missing is given back as it is.
+    /// </summary>
+    public Sprite ForSize(Sprite sprite, Vector2 drawn)
+    {
+        int halvings = 0;
+        while (halvings < MostHalvings && sprite.Width >= drawn.X * (2 << halvings) && sprite.Height >= drawn.Y * (2 << halvings)) halvings++;
+        if (halvings == 0 || !sprite.Texture.CanReleasePixels) return sprite;
+        if (_smaller.TryGetValue((sprite.Texture, halvings), out Sprite? known)) return known;
+        var smaller = new Sprite(sprite.Texture.Smaller(halvings));
+        _smaller[(sprite.Texture, halvings)] = smaller;
+        return smaller;
+    }
+
     /// <summary>Every picture in images/<paramref name="folder"/>, by name order.</summary>
     public IEnumerable<Sprite> Folder(string folder)
     {
@@ -97,7 +119,7 @@ public sealed class AssetStore
         if (Uploader == null) return;
         if (_warming.Contains(texture) || Uploader.IsUploaded(texture)) return;
         _warming.Add(texture);
-        if (_warming.Count <= DecodingAhead) texture.DecodeAhead(Uploader.Level);
+        if (_warming.Count <= DecodingAhead) texture.DecodeAhead(texture.LevelFor(Uploader.Level));
     }
 
     public void Warm(IEnumerable<Sprite?> sprites)
@@ -121,20 +143,31 @@ public sealed class AssetStore
         Uploader.DropAllBut(keep);
     }
 
+    /// <summary>
+    /// Lets a picture file that is no longer shown (a background the player has just replaced) go
+    /// from the GPU now rather than at the next scene change, a queued decode of it included.
+    /// </summary>
+    public void Drop(Sprite sprite)
+    {
+        if (Uploader == null || !sprite.Texture.CanReleasePixels) return;
+        if (_warming.Remove(sprite.Texture)) sprite.Texture.ReleasePixels();
+        Uploader.Drop(sprite.Texture);
+    }
+
     /// <summary>True when the picture is on the GPU, and always headless (nothing to wait for).</summary>
     public bool IsOnGpu(Sprite sprite) => Uploader == null || Uploader.IsUploaded(sprite.Texture);
 
-    /// <summary>How many of <paramref name="pictures"/> are on the GPU; a loop rather than a query, as loads ask every frame.</summary>
-    public int CountOnGpu(IReadOnlyList<Sprite> pictures)
+    /// <summary>How many of <paramref name="pictures"/> are on the GPU (all, headless); a loop rather than a query, as loads ask every frame.</summary>
+    internal int CountOnGpu(IReadOnlyList<Texture> pictures)
     {
+        if (Uploader == null) return pictures.Count;
         int up = 0;
         for (int i = 0; i < pictures.Count; i++)
         {
-            if (IsOnGpu(pictures[i])) up++;
+            if (Uploader.IsUploaded(pictures[i])) up++;
         }
         return up;
     }
-
 
     /// <summary>
     /// Puts decoded pictures of the queue on the GPU, oldest first, until this frame's budget is
@@ -157,7 +190,7 @@ public sealed class AssetStore
             Uploader.Upload(texture);
             _warming.RemoveAt(i--);
         }
-        for (int i = 0; i < Math.Min(DecodingAhead, _warming.Count); i++) _warming[i].DecodeAhead(Uploader.Level);
+        for (int i = 0; i < Math.Min(DecodingAhead, _warming.Count); i++) _warming[i].DecodeAhead(_warming[i].LevelFor(Uploader.Level));
     }
 
     /// <summary>

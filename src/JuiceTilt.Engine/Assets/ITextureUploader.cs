@@ -15,6 +15,9 @@ public interface ITextureUploader
     /// <summary>True once <paramref name="texture"/>'s current pixels are on the GPU.</summary>
     bool IsUploaded(Texture texture);
 
+    /// <summary>Frees the GPU copy of <paramref name="texture"/>, a picture file's, if it has one.</summary>
+    void Drop(Texture texture);
+
     /// <summary>Frees the GPU copies of picture files not in <paramref name="keep"/> (textures made in code stay).</summary>
     void DropAllBut(IReadOnlySet<Texture> keep);
 }

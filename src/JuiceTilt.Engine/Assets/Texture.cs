@@ -32,18 +32,23 @@ public sealed class Texture
         _pixels = pixels ?? new byte[width * height * 4];
     }
 
-    public Texture(string name, int width, int height, PictureFile file)
+    /// <param name="halvings">How many more times than the window's detail level asks the GPU copy is halved on each side (see <see cref="LevelFor"/>).</param>
+    public Texture(string name, int width, int height, PictureFile file, int halvings = 0)
     {
         Name = name;
         Width = width;
         Height = height;
         _file = file;
+        Halvings = halvings;
     }
 
     public string Name { get; }
     public int Width { get; }
     public int Height { get; }
     public int Version { get; private set; }
+
+    /// <summary>Extra halvings of a small copy of a picture file, drawn much smaller than its art (<see cref="AssetStore.ForSize"/>); 0 otherwise.</summary>
+    public int Halvings { get; }
 
     /// <summary>The straight-alpha RGBA pixels of a texture made in code, rows from the top.</summary>
     /// <exception cref="InvalidOperationException">The texture is a picture file's, read through <see cref="DetailPixels"/>.</exception>
@@ -57,6 +62,16 @@ public sealed class Texture
 
     /// <summary>True for a picture file's texture, whose pixels can be dropped and decoded again.</summary>
     public bool CanReleasePixels => _file != null;
+
+    /// <summary>
+    /// The detail level of this texture's GPU copy when the window asks for <paramref name="windowLevel"/>:
+    /// a picture file's is coarser by its <see cref="Halvings"/>; one made in code always goes up whole.
+    /// </summary>
+    public int LevelFor(int windowLevel) => _file == null ? TextureDetail.FinestLevel : windowLevel + Halvings;
+
+    /// <summary>A texture of the same picture file whose GPU copy is halved <paramref name="halvings"/> more times.</summary>
+    internal Texture Smaller(int halvings) =>
+        new(Name, Width, Height, _file ?? throw new InvalidOperationException($"{Name} is made in code; it has no smaller copy"), Halvings + halvings);
 
     /// <summary>Marks the pixels as changed (a camera frame, a redraw).</summary>
     public void Touch() => Version++;

@@ -3,7 +3,7 @@ namespace JuiceTilt.Engine;
 /// <summary>
 /// Which pictures stay on the GPU when a scene becomes active: those its objects show (inactive
 /// ones too: panels not yet open), those it lists, those of the objects kept across loads, and
-/// those of the scenes it leads to, which are warmed then so a step either way finds them ready.
+/// those of the scenes it leads to, which are warmed then so a step on finds them ready.
 /// A scene's pictures are its list and, once it has been left, what its objects showed at that
 /// moment (panel items made while it ran included). Every other picture file's GPU copy is
 /// dropped, so a long session holds the pictures of where the player is rather than of everywhere
@@ -26,15 +26,21 @@ internal sealed class NearPictures(Runtime runtime)
         if (_shown.TryGetValue(active.Name, out HashSet<Texture>? before)) keep.UnionWith(before);
         foreach ((string name, List<Sprite> pictures) in next)
         {
-            IEnumerable<Texture> wanted = pictures.Select(static s => s.Texture);
-            if (_shown.TryGetValue(name, out HashSet<Texture>? shown)) wanted = wanted.Concat(shown.Where(static t => t.CanReleasePixels));
-            foreach (Texture texture in wanted)
+            foreach (Texture texture in Wanted(name, pictures))
             {
                 keep.Add(texture);
                 runtime.Assets.Warm(texture);
             }
         }
         runtime.Assets.DropAllBut(keep);
+    }
+
+    /// <summary>What scene <paramref name="name"/> wants on the GPU as it opens: its list, and the picture files it showed when last left.</summary>
+    public List<Texture> Wanted(string name, IEnumerable<Sprite> listed)
+    {
+        var wanted = new HashSet<Texture>(listed.Select(static s => s.Texture));
+        if (_shown.TryGetValue(name, out HashSet<Texture>? shown)) wanted.UnionWith(shown.Where(static t => t.CanReleasePixels));
+        return [.. wanted];
     }
 
     /// <summary>The textures the images, raw images and particle effects of <paramref name="scene"/> show, inactive ones too.</summary>

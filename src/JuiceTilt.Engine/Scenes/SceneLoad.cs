@@ -19,5 +19,5 @@ public sealed class SceneLoad
     public bool AllowActivation { get; set; }
 
     /// <summary>The pictures the load warms.</summary>
-    internal IReadOnlyList<Sprite> Pictures { get; set; } = [];
+    internal IReadOnlyList<Texture> Pictures { get; set; } = [];
 }

@@ -23,7 +23,7 @@ public sealed class SceneManager
     private readonly List<Scene> _loaded = [];
     private string? _pendingNow;
     private double _pendingSince;
-    private List<Sprite> _pendingPictures = [];
+    private List<Texture> _pendingPictures = [];
     private Scene? _building;
 
     internal SceneManager(Runtime runtime)
@@ -59,7 +59,7 @@ public sealed class SceneManager
     public bool IsRegistered(string name) => _builders.ContainsKey(name);
 
     /// <param name="pictures">The pictures the scene shows, asked for when it is warmed (so it may read the player's choices).</param>
-    /// <param name="leadsTo">The scenes a player goes to from this one: their pictures are warmed, and kept, while it is active.</param>
+    /// <param name="leadsTo">The scenes a player goes on to from this one: their pictures are warmed, and kept, while it is active. Steps back are better left out: their load waits a moment for the pictures instead of holding them all the while.</param>
     public void Register(string name, Action<Scene> builder, Func<IEnumerable<Sprite?>>? pictures = null, IReadOnlyList<string>? leadsTo = null)
     {
         _builders[name] = builder;
@@ -75,7 +75,7 @@ public sealed class SceneManager
     /// </summary>
     public void DecodeAhead(Scene scene, int level)
     {
-        foreach (Texture texture in NearPictures.Shown(scene)) texture.DecodeAhead(level);
+        foreach (Texture texture in NearPictures.Shown(scene)) texture.DecodeAhead(texture.LevelFor(level));
     }
 
     /// <summary>Warms the pictures of scene <paramref name="name"/> ahead of a later load.</summary>
@@ -83,8 +83,10 @@ public sealed class SceneManager
 
     /// <summary>
     /// Replaces the active scene with <paramref name="name"/> at the end of this frame, or, in the
-    /// window, of the first frame its pictures are all on the GPU (they are warmed now if they were
-    /// not), waiting at most <see cref="LongestWait"/>; a scene its neighbour warmed goes at once.
+    /// window, of the first frame its pictures (its list, and what it showed when last left) are all
+    /// on the GPU, warmed now if they were not, waiting at most <see cref="LongestWait"/>. A scene
+    /// the active one leads to was warmed ahead and goes at once; a step back waits while its
+    /// pictures decode, the scene being left drawn meanwhile.
     /// </summary>
     public void LoadNow(string name)
     {
@@ -92,8 +94,8 @@ public sealed class SceneManager
         if (_pendingNow == name) return;
         _pendingNow = name;
         _pendingSince = _runtime.Clock.UnscaledTime;
-        _pendingPictures = _runtime.Assets.Uploader == null || !WaitsForPictures ? [] : PicturesOf(name);
-        _runtime.Assets.Warm(_pendingPictures);
+        _pendingPictures = _runtime.Assets.Uploader == null || !WaitsForPictures ? [] : _near.Wanted(name, PicturesOf(name));
+        foreach (Texture texture in _pendingPictures) _runtime.Assets.Warm(texture);
     }
 
     /// <summary>Starts loading <paramref name="name"/> in the background.</summary>
@@ -101,8 +103,9 @@ public sealed class SceneManager
     {
         var op = new SceneLoad(name, allowActivation);
         if (!CheckRegistered(name)) return op;
-        op.Pictures = PicturesOf(name);
-        _runtime.Assets.Warm(op.Pictures);
+        List<Sprite> pictures = PicturesOf(name);
+        op.Pictures = [.. pictures.Select(static s => s.Texture)];
+        _runtime.Assets.Warm(pictures);
         _background.Add(op);
         return op;
     }

@@ -66,12 +66,14 @@ public sealed class DIYController : MonoSingleton<DIYController>
         NextStep(TypeStepDIY.FillAndDrink);
     }
 
-    /// <summary>Takes <paramref name="id"/> as the cocktail's juice, and warms its liquid for the pour that follows.</summary>
+    /// <summary>Takes <paramref name="id"/> as the cocktail's juice, and warms its liquid for the pour that follows and its picture for the ready panel.</summary>
     public void SelectJuice(int id)
     {
         IDJuiceSelected = id;
         _dataDIY!.IDJuice = id;
-        Runtime.Assets.Warm(DataManager.Instance!.GetAsset<Juice>()?.GetItem(id)?.juiceBG);
+        JuiceContent? juice = DataManager.Instance!.GetAsset<Juice>()?.GetItem(id);
+        Runtime.Assets.Warm(juice?.juiceBG);
+        Runtime.Assets.Warm(juice?.iconUIJuice);
     }
 
     /// <summary>Enters <paramref name="typeStepDIY"/> and shows its panel; the order of steps is not checked.</summary>

@@ -17,7 +17,7 @@ public sealed class UIItemChooseDIY : Component
         Juice? juices = DataManager.Instance!.GetAsset<Juice>();
         if (drink != null && juices?.GetItem(drink.IDJuice) is null)
             Runtime.Log.Warning("Saved DIY drink {0} has juice {1}, which the game does not have", id, drink.IDJuice);
-        _imgMain?.Sprite = drink == null ? null : juices?.GetItem(drink.IDJuice)?.iconUIJuice;
+        _imgMain?.ShowAtOwnSize(drink == null ? null : juices?.GetItem(drink.IDJuice)?.iconUIJuice);
         _toppings?.Show(drink?.ItemToppings ?? []);
     }
 

@@ -11,7 +11,7 @@ public sealed class UIItemSelectDrink : Component
     public void InitUI(int id, Sprite? sprite, UIDIYSelectDrink uIDIYSelectDrink)
     {
         _uiDIYSelectDrink = uIDIYSelectDrink;
-        _imgMain?.Sprite = sprite;
+        _imgMain?.ShowAtOwnSize(sprite);
         ID = id;
         _goSelected?.SetActive(false);
         _iconAds?.SetActive(false);

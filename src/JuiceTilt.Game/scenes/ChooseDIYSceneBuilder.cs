@@ -37,16 +37,19 @@ public static class ChooseDIYSceneBuilder
         root.SetActive(true);
     }
 
+    /// <summary>The window of a slot's card where its juice shows, through a copy of the juice's picture made for it.</summary>
+    public static readonly Vector2 JuiceSize = new(200f, 200f);
+
     /// <summary>A saved cocktail's slot: its juice in the window of the card, its name below, the lock and the remove button on top.</summary>
     private static UIItemChooseDIY Slot(Transform grid, int index)
     {
         Button card = UiBuilder.Button("Slot" + index, grid, "ui/diy_slot", Vector2.Zero);
         UIItemChooseDIY slot = card.SceneObject.AddComponent<UIItemChooseDIY>();
         card.OnClick.Add(slot.Select_OnClick);
-        slot._imgMain = UiBuilder.Picture("Juice", card.Transform, null, new Vector2(0f, 36f), new Vector2(200f, 200f));
+        slot._imgMain = UiBuilder.Picture("Juice", card.Transform, null, new Vector2(0f, 36f), JuiceSize);
         slot._imgMain.PreserveAspect = true;
         // The juice pictures are 5:6, so the square window draws the glass a sixth narrower than it is tall.
-        slot._toppings = CocktailToppingsBuilder.Build(slot._imgMain, new Vector2(200f * 5f / 6f, 200f));
+        slot._toppings = CocktailToppingsBuilder.Build(slot._imgMain, new Vector2(JuiceSize.X * 5f / 6f, JuiceSize.Y));
         slot._name = UiBuilder.Text("Name", card.Transform, "", new Vector2(0f, -108f), new Vector2(260f, 60f), 44f);
         slot.lockIcon = UiBuilder.Picture("Lock", card.Transform, "ui/lock", new Vector2(-96f, 120f), new Vector2(67f, 77f)).SceneObject;
         UiBuilder.Button("Remove", card.Transform, "ui/diy_remove", new Vector2(112f, 142f)).OnClick.Add(slot.Remove_OnClick);

@@ -5,6 +5,9 @@ public static class DIYJuicePickerBuilder
     private const float Cell = 150f;
     private const float Gap = 12f;
 
+    /// <summary>The box a tile draws its juice in; the tiles show a copy of the juice's picture made for it.</summary>
+    public static readonly Vector2 IconSize = new(106f, 127f);
+
     public static UIDIYSelectDrink Build(Transform canvas, DIYController diy, Juice juices)
     {
         SceneObject panel = SceneObject.CreateUI("SelectDrink", canvas, active: false);
@@ -43,7 +46,7 @@ public static class DIYJuicePickerBuilder
         UIItemSelectDrink item = tile.SceneObject.AddComponent<UIItemSelectDrink>();
         tile.OnClick.Add(item.Select_OnClick);
         item._goSelected = UiBuilder.FullImage("Selected", tile.Transform, "ui/item_tile_selected").SceneObject;
-        item._imgMain = UiBuilder.Picture("Icon", tile.Transform, null, new Vector2(0f, 4f), new Vector2(106f, 127f));
+        item._imgMain = UiBuilder.Picture("Icon", tile.Transform, null, new Vector2(0f, 4f), IconSize);
         item._imgMain.PreserveAspect = true;
         item._iconAds = UiBuilder.Picture("Ad", tile.Transform, "ui/ad_badge", new Vector2(40f, -52f), new Vector2(66f, 38f)).SceneObject;
         return item;

@@ -34,14 +34,13 @@ public static class GameBoot
         var pictures = new ScenePictures(runtime, content);
         runtime.Scenes.Register(Constant.Home_Scene, _ => HomeSceneBuilder.Build(runtime), pictures.Home,
             [Constant.ChooseJuice_Scene, Constant.Choose_DIY_Scene]);
+        // Each scene warms the scenes a player goes on to; a step back waits a moment for its pictures.
         runtime.Scenes.Register(Constant.ChooseJuice_Scene, _ => ChooseJuiceSceneBuilder.Build(runtime), pictures.ChooseJuice,
-            [Constant.Home_Scene, Constant.GamePlay_Scene]);
+            [Constant.GamePlay_Scene]);
         runtime.Scenes.Register(Constant.Choose_DIY_Scene, _ => ChooseDIYSceneBuilder.Build(runtime), pictures.ChooseDIY,
-            [Constant.Home_Scene, Constant.GamePlayDIY_Scene]);
-        runtime.Scenes.Register(Constant.GamePlay_Scene, _ => GamePlaySceneBuilder.Build(runtime, settings), pictures.GamePlay,
-            [Constant.ChooseJuice_Scene]);
-        runtime.Scenes.Register(Constant.GamePlayDIY_Scene, _ => GamePlayDIYSceneBuilder.Build(runtime, content.Juices), pictures.GamePlayDIY,
-            [Constant.Choose_DIY_Scene]);
+            [Constant.GamePlayDIY_Scene]);
+        runtime.Scenes.Register(Constant.GamePlay_Scene, _ => GamePlaySceneBuilder.Build(runtime, settings), pictures.GamePlay);
+        runtime.Scenes.Register(Constant.GamePlayDIY_Scene, _ => GamePlayDIYSceneBuilder.Build(runtime, content.Juices), pictures.GamePlayDIY);
         runtime.Start(LoadingSceneBuilder.Name);
     }
 }

@@ -16,6 +16,7 @@ public sealed class GameScreen : ScreenBase
     public Foams? _foams;
     public bool isOn = true;
     private RoutineHandle? _bgArriving;
+    private Sprite? _bgComing;
 
     /// <summary>The offline overlay, brought up whenever the game screen shows without a network.</summary>
     public PanelNoInternet? _notinternet;
@@ -77,23 +78,39 @@ public sealed class GameScreen : ScreenBase
     /// <summary>
     /// Shows <paramref name="bg"/> behind the glass once its picture is on the GPU (at once
     /// headless, and at most half a second later in the window), so choosing a background never
-    /// decodes it in that frame; the latest choice wins.
+    /// decodes it in that frame; the latest choice wins. A background replaced, or passed over
+    /// before it arrived, leaves the GPU then, so trying them all holds one at a time.
     /// </summary>
     public void ChangeBg(Sprite bg)
     {
         if (_bgArriving is RoutineHandle arriving) StopRoutine(arriving);
         _bgArriving = null;
+        if (_bgComing != null && _bgComing != bg && _bgComing != juiceBackgroundUI?.Sprite) Runtime.Assets.Drop(_bgComing);
+        _bgComing = null;
         Runtime.Assets.Warm(bg);
-        if (Runtime.Assets.IsOnGpu(bg)) juiceBackgroundUI?.Sprite = bg;
-        else _bgArriving = StartRoutine(ShowWhenUp(bg));
+        if (Runtime.Assets.IsOnGpu(bg)) ShowBg(bg);
+        else
+        {
+            _bgComing = bg;
+            _bgArriving = StartRoutine(ShowWhenUp(bg));
+        }
     }
 
     private IEnumerator ShowWhenUp(Sprite bg)
     {
         double until = Runtime.Clock.UnscaledTime + SceneManager.LongestWait;
         while (!Runtime.Assets.IsOnGpu(bg) && Runtime.Clock.UnscaledTime < until) yield return null;
-        juiceBackgroundUI?.Sprite = bg;
+        _bgComing = null;
         _bgArriving = null;
+        ShowBg(bg);
+    }
+
+    private void ShowBg(Sprite bg)
+    {
+        if (juiceBackgroundUI == null) return;
+        Sprite? before = juiceBackgroundUI.Sprite;
+        juiceBackgroundUI.Sprite = bg;
+        if (before != null && before != bg) Runtime.Assets.Drop(before);
     }
 
     public bool CheckBgActive() => juiceBackgroundUI?.Sprite != null;

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace JuiceTilt.Engine.Tests;
 
 public sealed class TextureDetailTests
@@ -11,6 +13,40 @@ public sealed class TextureDetailTests
     [InlineData(0.1f, 2)]
     public void PicturesAreReducedOnlyWhereTheWindowShowsNoFinerDetail(float viewScale, int level) =>
         Assert.Equal(level, TextureDetail.LevelFor(viewScale));
+
+    [Theory]
+    [InlineData(106f, 127f, 2)]
+    [InlineData(200f, 200f, 1)]
+    [InlineData(300f, 200f, 1)]
+    [InlineData(301f, 100f, 0)]
+    [InlineData(10f, 10f, 3)]
+    public void ASmallCopyIsHalvedOnceForEachTimeTheArtIsTwiceTheBoxItIsDrawnIn(float width, float height, int halvings)
+    {
+        using var t = new TestRuntime();
+        Sprite art = t.Runtime.Assets.Sprite("juices/orange_icon");
+        Assert.Equal((600, 720), (art.Width, art.Height));
+
+        Sprite small = t.Runtime.Assets.ForSize(art, new Vector2(width, height));
+        Assert.Equal(halvings, small.Texture.Halvings);
+        Assert.Same(small, t.Runtime.Assets.ForSize(art, new Vector2(width, height)));
+        if (halvings == 0) Assert.Same(art, small);
+        // At the default window's level 1, the copy goes up at 1 + halvings, and is decoded at that size.
+        int level = small.Texture.LevelFor(1);
+        Assert.Equal(1 + halvings, level);
+        Assert.Equal(TextureDetail.Reduced(600, level) * TextureDetail.Reduced(720, level) * 4, small.Texture.DetailPixels(level).Length);
+        Assert.Equal((600, 720), (small.Width, small.Height));
+    }
+
+    [Fact]
+    public void PicturesMadeInCodeOrMissingHaveNoSmallCopy()
+    {
+        using var t = new TestRuntime();
+        Sprite missing = t.Runtime.Assets.Sprite("ui/not_there");
+        var made = new Sprite(new Texture("camera", 640, 480));
+        Assert.Same(missing, t.Runtime.Assets.ForSize(missing, new Vector2(4f, 4f)));
+        Assert.Same(made, t.Runtime.Assets.ForSize(made, new Vector2(4f, 4f)));
+        Assert.Equal(TextureDetail.FinestLevel, made.Texture.LevelFor(2));
+    }
 
     [Fact]
     public void PremultiplyingRoundsEveryColourAndAlphaToTheNearestByte()

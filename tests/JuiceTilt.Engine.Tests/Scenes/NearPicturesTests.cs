@@ -19,6 +19,8 @@ public class NearPicturesTests
 
         public bool IsUploaded(Texture texture) => OnGpu.Contains(texture);
 
+        public void Drop(Texture texture) => OnGpu.Remove(texture);
+
         public void DropAllBut(IReadOnlySet<Texture> keep) => OnGpu.RemoveWhere(t => t.CanReleasePixels && !keep.Contains(t));
     }
 
@@ -72,6 +74,35 @@ public class NearPicturesTests
         t.Runtime.Scenes.LoadNow("C");
         FramesUntil(t, () => t.Runtime.Scenes.Active.Name == "C" && assets.WarmingCount == 0);
         Assert.Equal(new HashSet<Texture> { Of("ui/btn_close") }, gpu.OnGpu);
+    }
+
+    [Fact]
+    public void A_step_back_to_a_scene_not_warmed_ahead_waits_for_what_it_showed_when_left()
+    {
+        using var t = new TestRuntime();
+        var gpu = new GpuStandIn();
+        AssetStore assets = t.Runtime.Assets;
+        assets.Uploader = gpu;
+        Texture Of(string name) => assets.Sprite(name).Texture;
+        var upAtOpen = new List<bool>();
+        t.Runtime.Scenes.Register("Menu", _ => Show(t.Runtime, "ui/btn_ok"), () => [assets.Sprite("ui/btn_back")], ["Glass"]);
+        t.Runtime.Scenes.Register("Glass", _ => Show(t.Runtime, "drink/foam"));
+        t.Runtime.Scenes.SceneActivated += s => upAtOpen.Add(s.Name != "Menu" || gpu.OnGpu.Contains(Of("ui/btn_ok")));
+
+        t.Runtime.Scenes.LoadNow("Menu");
+        FramesUntil(t, () => t.Runtime.Scenes.Active.Name == "Menu" && assets.WarmingCount == 0);
+        t.Runtime.Scenes.LoadNow("Glass");
+        FramesUntil(t, () => t.Runtime.Scenes.Active.Name == "Glass" && assets.WarmingCount == 0);
+        // The glass does not lead back, so it holds none of the menu's pictures...
+        Assert.DoesNotContain(Of("ui/btn_ok"), gpu.OnGpu);
+        Assert.DoesNotContain(Of("ui/btn_back"), gpu.OnGpu);
+
+        // ...and going back waits for the menu's list and for the button it showed, which is not in
+        // its list: the first visit could only wait for the list.
+        t.Runtime.Scenes.LoadNow("Menu");
+        FramesUntil(t, () => t.Runtime.Scenes.Active.Name == "Menu");
+        Assert.Equal([false, true, true], upAtOpen);
+        Assert.Superset(new HashSet<Texture> { Of("ui/btn_ok"), Of("ui/btn_back") }, gpu.OnGpu);
     }
 
     [Fact]

@@ -83,6 +83,8 @@ public class WarmedSceneLoadTests
 
         public bool IsUploaded(Texture texture) => Uploaded.Contains(texture);
 
+        public void Drop(Texture texture) => Uploaded.Remove(texture);
+
         public void DropAllBut(IReadOnlySet<Texture> keep) => Uploaded.RemoveAll(t => !keep.Contains(t));
     }
 

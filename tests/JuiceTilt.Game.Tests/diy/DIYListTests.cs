@@ -20,7 +20,9 @@ public class DIYListTests
             Assert.Equal("3/8", List._tmpCountMixed!.Text);
             List<UIItemChooseDIY> shown = ShownSlots();
             Juice juices = DataManager.Instance!.GetAsset<Juice>()!;
-            Assert.Equal(new[] { 4, 9, 0 }.Select(i => juices.GetItem(i)!.iconUIJuice), shown.Select(s => s._imgMain!.Sprite));
+            // Each slot shows its juice's picture through a copy sized for the slot: half the art on each side.
+            Assert.Equal(new[] { 4, 9, 0 }.Select(i => juices.GetItem(i)!.iconUIJuice!.Name), shown.Select(s => s._imgMain!.Sprite!.Name));
+            Assert.All(shown, s => Assert.Equal(1, s._imgMain!.Sprite!.Texture.Halvings));
             Assert.Equal([false, true, false], shown.Select(s => s.lockIcon!.ActiveSelf));
             Assert.Equal([0, 1, 2], shown.Select(s => s._id));
             Assert.Equal([[], DIYStepTests.ToppingIcons(1), DIYStepTests.ToppingIcons(2)], shown.Select(s => DIYStepTests.ShownToppings(s._toppings!)));

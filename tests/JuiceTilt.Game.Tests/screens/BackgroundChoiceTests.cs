@@ -1,4 +1,7 @@
-/// <summary>A chosen background shows once its picture is on the GPU, so the choice never decodes it in that frame.</summary>
+/// <summary>
+/// A chosen background shows once its picture is on the GPU, so the choice never decodes it in that
+/// frame; the one it replaces, and one passed over before it arrived, leave the GPU.
+/// </summary>
 public class BackgroundChoiceTests
 {
     /// <summary>The window's texture cache, whose uploads wait until it is opened.</summary>
@@ -9,6 +12,7 @@ public class BackgroundChoiceTests
         public bool Open { get; set; }
         public int Level => 1;
         public bool IsUploaded(Texture texture) => _up.Contains(texture);
+        public void Drop(Texture texture) => _up.Remove(texture);
         public void DropAllBut(IReadOnlySet<Texture> keep) => _up.IntersectWith(keep);
 
         public void Upload(Texture texture)
@@ -27,6 +31,9 @@ public class BackgroundChoiceTests
         host.Runtime.Assets.Uploader = gpu;
         Image shown = UIManager.Instance!.GetScreen<GameScreen>()!.juiceBackgroundUI!;
         Sprite before = shown.Sprite!;
+        gpu.Open = true;
+        gpu.Upload(before.Texture);
+        gpu.Open = false;
         BackgroundItem Item(int id) => host.Runtime.FindFirst<BackgroundUI>()!.content!.GetChild(id).Owner.GetComponent<BackgroundItem>()!;
 
         Item(2).OnClick_Item();
@@ -45,6 +52,8 @@ public class BackgroundChoiceTests
         host.Run(1 / 60.0);
         Assert.Same(Item(3).data!.imgBg, shown.Sprite);
         Assert.True(gpu.IsUploaded(shown.Sprite!.Texture));
+        Assert.False(gpu.IsUploaded(before.Texture));
+        Assert.False(gpu.IsUploaded(Item(2).data!.imgBg!.Texture));
 
         gpu.Open = false;
         Item(2).OnClick_Item();
