@@ -15,12 +15,26 @@ namespace JuiceTilt.Desktop.Window;
 /// normal priority and stops when the game quits. Started once, after the window's first frame,
 /// so it never slows the start-up itself.
 /// </summary>
+/// <remarks>
+/// Compiled code stays in memory for good, so not everything is compiled whole: the assemblies
+/// given whole (the engine, the game and the font rasteriser), the methods of the others marked
+/// to compile fully optimised from their first call (<see cref="FirstCallOptimised"/>), and what
+/// the rehearsals run (<see cref="Rehearsals"/>: the physics library, most of whose code the game
+/// never calls). Compiling every method of the physics library and of the desktop layers as well
+/// held 6 MB more, for first frames no faster.
+/// </remarks>
 public sealed class CodeWarmer
 {
     private static readonly BindingFlags Declared =
         BindingFlags.DeclaredOnly | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static;
     private readonly Assembly[] _assemblies;
     private volatile bool _stopped;
+
+    /// <summary>Assemblies of which only the methods marked to compile fully optimised are compiled ahead.</summary>
+    public IReadOnlyList<Assembly> FirstCallOptimised { get; init; } = [];
+
+    /// <summary>Short runs of code that compile what they call, on the warm-up's thread; each must be safe beside the game's frames.</summary>
+    public IReadOnlyList<Action> Rehearsals { get; init; } = [];
     private volatile string? _report;
 
     /// <summary>Warms every method of <paramref name="assemblies"/> that can be compiled without knowing its type arguments.</summary>
@@ -48,11 +62,23 @@ public sealed class CodeWarmer
         _report = string.Create(CultureInfo.InvariantCulture, $"[warm] {methods} methods compiled ahead in {Stopwatch.GetElapsedTime(start).TotalMilliseconds:F0} ms");
     }
 
-    /// <summary>Compiles everything on the calling thread, until stopped; the methods compiled.</summary>
+    /// <summary>Compiles everything on the calling thread, until stopped; the methods compiled ahead (rehearsals not counted).</summary>
     public int WarmAll()
     {
+        int methods = Compile(_assemblies, static _ => true)
+            + Compile(FirstCallOptimised, static m => (m.MethodImplementationFlags & MethodImplAttributes.AggressiveOptimization) != 0);
+        foreach (Action rehearsal in Rehearsals)
+        {
+            if (_stopped) break;
+            rehearsal();
+        }
+        return methods;
+    }
+
+    private int Compile(IEnumerable<Assembly> assemblies, Func<MethodBase, bool> wanted)
+    {
         int methods = 0;
-        foreach (Assembly assembly in _assemblies)
+        foreach (Assembly assembly in assemblies)
         {
             foreach (Type type in TypesOf(assembly))
             {
@@ -60,7 +86,7 @@ public sealed class CodeWarmer
                 if (type.ContainsGenericParameters) continue;
                 foreach (MethodBase method in type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared)))
                 {
-                    if (method.IsAbstract || method.ContainsGenericParameters || method.GetMethodBody() == null) continue;
+                    if (method.IsAbstract || method.ContainsGenericParameters || !wanted(method) || method.GetMethodBody() == null) continue;
                     if (Warm(method)) methods++;
                 }
             }

@@ -72,9 +72,12 @@ public sealed class DesktopGame : Game
         // The draw benchmark measures steady drawing, which a warm-up beside it would only disturb.
         if (benchmark == null)
         {
-            _warmer = new CodeWarmer(typeof(Runtime).Assembly, typeof(GameBoot).Assembly, typeof(PlatformServices).Assembly,
-                typeof(nkast.Aether.Physics2D.Dynamics.World).Assembly, typeof(DesktopGame).Assembly,
-                typeof(FontStashSharp.FontSystem).Assembly, typeof(StbTrueTypeSharp.StbTrueType).Assembly);
+            _warmer = new CodeWarmer(typeof(Runtime).Assembly, typeof(GameBoot).Assembly,
+                typeof(FontStashSharp.FontSystem).Assembly, typeof(StbTrueTypeSharp.StbTrueType).Assembly)
+            {
+                FirstCallOptimised = [typeof(PlatformServices).Assembly, typeof(DesktopGame).Assembly],
+                Rehearsals = [PhysicsRehearsal.Run],
+            };
         }
         Window.Title = recorder == null ? "JuiceTilt" : "JuiceTilt (recording)";
         Window.AllowUserResizing = true;
