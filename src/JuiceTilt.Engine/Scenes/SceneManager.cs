@@ -51,8 +51,9 @@ public sealed class SceneManager
     internal Scene SceneForNewObjects => _building ?? Active;
 
     /// <summary>
-    /// Whether a load in the window waits for its pictures (<see cref="LoadNow"/>). Off while a
-    /// session is recorded, so its scenes change on the very frames a headless playback changes them.
+    /// Whether a load in the window waits for its pictures (<see cref="LoadNow"/>), and a panel that
+    /// waits for its art (the settings) does. Off while a session is recorded, so its scenes change
+    /// and its panels open on the very frames a headless playback has them.
     /// </summary>
     public bool WaitsForPictures { get; set; } = true;
 

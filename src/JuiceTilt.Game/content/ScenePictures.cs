@@ -10,9 +10,11 @@
 /// </summary>
 public sealed class ScenePictures(Runtime runtime, GameContent content)
 {
-    /// <summary>Home's pictures: the menus' art, all but the loading screen's.</summary>
+    private const string SettingsCard = "ui/settings_panel";
+
+    /// <summary>Home's pictures: the menus' art, all but the loading screen's and the settings card, which goes up as the panel opens.</summary>
     public IEnumerable<Sprite?> Home() =>
-        runtime.Assets.Folder("ui").Where(static s => !s.Name.StartsWith("ui/loading_", StringComparison.Ordinal));
+        runtime.Assets.Folder("ui").Where(static s => s.Name != SettingsCard && !s.Name.StartsWith("ui/loading_", StringComparison.Ordinal));
 
     /// <summary>The chooser's pictures: the first juice, where every visit opens; once open, it warms the juices around the one it shows.</summary>
     public IEnumerable<Sprite?> ChooseJuice()
@@ -63,9 +65,9 @@ public sealed class ScenePictures(Runtime runtime, GameContent content)
     /// <summary>The copy of a picture a tile of <paramref name="size"/> shows.</summary>
     private Sprite? Small(Sprite? sprite, Vector2 size) => sprite == null ? null : runtime.Assets.ForSize(sprite, size);
 
-    /// <summary>The menus' art the game screens show: buttons, panels and badges, not the menus' backdrop, logo and DIY list parts.</summary>
+    /// <summary>The menus' art the game screens show: buttons, panels and badges, not the menus' backdrop, logo and DIY list parts nor the settings card.</summary>
     private IEnumerable<Sprite> GameUi() =>
-        runtime.Assets.Folder("ui").Where(static s => s.Name is not ("ui/home_bg" or "ui/title_logo" or "ui/list_full")
+        runtime.Assets.Folder("ui").Where(static s => s.Name is not ("ui/home_bg" or "ui/title_logo" or "ui/list_full" or SettingsCard)
             && !s.Name.StartsWith("ui/loading_", StringComparison.Ordinal) && !s.Name.StartsWith("ui/diy_", StringComparison.Ordinal));
 
     /// <summary>The glass and the saved background behind it.</summary>

@@ -36,7 +36,9 @@ public static class SettingsPanelBuilder
         SceneObject root = SceneObject.CreateUI("Settings", canvas.Transform, active: false);
         root.RectTransform!.Stretch();
         UiBuilder.FullImage("Dim", root.Transform, "ui/popup_dim").HitTarget = true;
-        Transform card = UiBuilder.Picture("Card", root.Transform, "ui/settings_panel", new Vector2(0f, 0f)).Transform;
+        Image cardImage = UiBuilder.Picture("Card", root.Transform, "ui/settings_panel", new Vector2(0f, 0f));
+        panel.SetCard(cardImage);
+        Transform card = cardImage.Transform;
         UiBuilder.Text("Title", card, "Settings", new Vector2(0f, Top - 60f), new Vector2(520f, 120f), 88f, FontKind.Title);
         UiBuilder.Button("Close", card, "ui/btn_close", new Vector2(Right - 55f, Top - 60f)).GoingBack().OnClick.Add(panel.OnClick_CloseSettings);
 

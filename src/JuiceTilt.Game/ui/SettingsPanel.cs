@@ -5,7 +5,10 @@ using System.Globalization;
 /// gear and by F10 anywhere, closed by its ✕ (which Esc and gamepad B press, as the top back
 /// control) or F10 again. Each tap changes one of the player's <see cref="DesktopSettings"/> at once (which stores them) or
 /// the record's vibration flag, the one Home's switch flips; the panel shows the values again
-/// every frame it is open. With the focus ring on a volume slider, Left and Right step it.
+/// every frame it is open. With the focus ring on a volume slider, Left and Right step it. The
+/// card's art, a picture the size of the panel, is held on the GPU only while the panel is open:
+/// an opening waits for it to go up (at most half a second; at once headless and while a session
+/// is recorded, like a scene load), a closing lets it go.
 /// </summary>
 public sealed class SettingsPanel : Component
 {
@@ -23,6 +26,9 @@ public sealed class SettingsPanel : Component
     private static readonly Color NotchOn = new(1f, 0.54f, 0.24f);
     private static readonly Color NotchOff = new(0.85f, 0.82f, 0.88f);
 
+    private Image? _card;
+    private Sprite? _cardArt;
+    private RoutineHandle? _opening;
     private DesktopSettings? _settings;
     private FocusRing? _ring;
     private float _shownKeyRate = float.NaN;
@@ -30,18 +36,46 @@ public sealed class SettingsPanel : Component
 
     public bool IsOpen => _root is { ActiveSelf: true };
 
-    /// <summary>Opens the panel, or closes it while it is open (F10).</summary>
+    /// <summary>Opens the panel, or closes it while it is open or opening (F10).</summary>
     public static void Toggle(Runtime runtime)
     {
         if (runtime.FindFirst<SettingsPanel>() is not SettingsPanel panel) return;
-        if (panel.IsOpen) panel.Close();
+        if (panel.IsOpen || panel._opening != null) panel.Close();
         else panel.Open();
+    }
+
+    /// <summary>Takes <paramref name="card"/> as the panel's card, whose art shows only while the panel is open.</summary>
+    public void SetCard(Image card)
+    {
+        _card = card;
+        _cardArt = card.Sprite;
+        card.Sprite = null;
     }
 
     public void Open()
     {
-        if (IsOpen || _root == null) return;
-        _root.SetActive(true);
+        if (IsOpen || _opening != null || _root == null) return;
+        if (_cardArt == null || !Runtime.Scenes.WaitsForPictures || Runtime.Assets.IsOnGpu(_cardArt))
+        {
+            Show();
+            return;
+        }
+        Runtime.Assets.Warm(_cardArt);
+        _opening = StartRoutine(ShowWhenUp(_cardArt));
+    }
+
+    private IEnumerator ShowWhenUp(Sprite art)
+    {
+        double until = Runtime.Clock.UnscaledTime + SceneManager.LongestWait;
+        while (!Runtime.Assets.IsOnGpu(art) && Runtime.Clock.UnscaledTime < until) yield return null;
+        _opening = null;
+        Show();
+    }
+
+    private void Show()
+    {
+        _card?.Sprite = _cardArt;
+        _root!.SetActive(true);
         Runtime.Log.Trace("panel", "Settings");
         Refresh();
     }
@@ -50,8 +84,12 @@ public sealed class SettingsPanel : Component
 
     public void Close()
     {
+        if (_opening is RoutineHandle opening) StopRoutine(opening);
+        _opening = null;
         Settings?.Capture(null);
         _root?.SetActive(false);
+        _card?.Sprite = null;
+        if (_cardArt != null) Runtime.Assets.Drop(_cardArt);
     }
 
     public void OnClick_MusicVolume(int index) => Settings?.SetMusicVolume(DesktopSettings.Notch(index));

@@ -4,23 +4,6 @@
 /// </summary>
 public class BackgroundChoiceTests
 {
-    /// <summary>The window's texture cache, whose uploads wait until it is opened.</summary>
-    private sealed class HeldGpu : ITextureUploader
-    {
-        private readonly HashSet<Texture> _up = [];
-
-        public bool Open { get; set; }
-        public int Level => 1;
-        public bool IsUploaded(Texture texture) => _up.Contains(texture);
-        public void Drop(Texture texture) => _up.Remove(texture);
-        public void DropAllBut(IReadOnlySet<Texture> keep) => _up.IntersectWith(keep);
-
-        public void Upload(Texture texture)
-        {
-            if (Open && _up.Add(texture)) _ = texture.DetailPixels(Level);
-        }
-    }
-
     [Fact]
     public void The_last_background_chosen_shows_once_its_picture_is_up_or_after_half_a_second()
     {

@@ -70,6 +70,41 @@ public class SettingsPanelTests
     }
 
     [Fact]
+    public void In_the_window_the_panel_opens_once_its_card_is_on_the_gpu_and_lets_it_go_when_closed()
+    {
+        using var host = new GameHost();
+        host.RunToHome();
+        var gpu = new HeldGpu();
+        host.Runtime.Assets.Uploader = gpu;
+        SettingsPanel panel = Panel(host);
+        Sprite card = host.Runtime.Assets.Sprite("ui/settings_panel");
+        var images = new List<Image>();
+        panel.SceneObject.GetComponentsInChildren(images, includeInactive: true);
+        Image cardImage = images.Single(i => i.SceneObject.Name == "Card");
+        // Closed, the card shows nothing, so no scene change keeps its art on the GPU.
+        Assert.Null(cardImage.Sprite);
+
+        SettingsPanel.Toggle(host.Runtime);
+        host.Run(0.2);
+        Assert.False(panel.IsOpen);
+        gpu.Open = true;
+        for (int i = 0; i < 200 && !gpu.IsUploaded(card.Texture); i++)
+        {
+            Thread.Sleep(10);
+            host.Runtime.Frame(0.001f);
+        }
+        host.Run(GameHost.Frame);
+        Assert.True(panel.IsOpen);
+        Assert.Same(card, cardImage.Sprite);
+        Assert.Equal(["Settings"], host.Log.Traces("panel"));
+
+        SettingsPanel.Toggle(host.Runtime);
+        Assert.False(panel.IsOpen);
+        Assert.Null(cardImage.Sprite);
+        Assert.False(gpu.IsUploaded(card.Texture));
+    }
+
+    [Fact]
     public void Esc_closes_the_panel_and_the_ring_steps_a_slider_with_Left_and_Right()
     {
         using var host = new GameHost();
