@@ -29,16 +29,16 @@ public sealed class CodeWarmer
         BindingFlags.DeclaredOnly | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static;
     private readonly Assembly[] _assemblies;
     private volatile bool _stopped;
+    private volatile string? _report;
+
+    /// <summary>Warms every method of <paramref name="assemblies"/> that can be compiled without knowing its type arguments.</summary>
+    public CodeWarmer(params Assembly[] assemblies) => _assemblies = assemblies;
 
     /// <summary>Assemblies of which only the methods marked to compile fully optimised are compiled ahead.</summary>
     public IReadOnlyList<Assembly> FirstCallOptimised { get; init; } = [];
 
     /// <summary>Short runs of code that compile what they call, on the warm-up's thread; each must be safe beside the game's frames.</summary>
     public IReadOnlyList<Action> Rehearsals { get; init; } = [];
-    private volatile string? _report;
-
-    /// <summary>Warms every method of <paramref name="assemblies"/> that can be compiled without knowing its type arguments.</summary>
-    public CodeWarmer(params Assembly[] assemblies) => _assemblies = assemblies;
 
     public void Start()
     {

@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace JuiceTilt.Engine;
 
 /// <summary>
@@ -51,9 +53,10 @@ public sealed class SceneManager
     internal Scene SceneForNewObjects => _building ?? Active;
 
     /// <summary>
-    /// Whether a load in the window waits for its pictures (<see cref="LoadNow"/>), and a panel that
-    /// waits for its art (the settings) does. Off while a session is recorded, so its scenes change
-    /// and its panels open on the very frames a headless playback has them.
+    /// Whether a load in the window waits for its pictures (<see cref="LoadNow"/>), and whatever waits
+    /// for a picture it is about to show (<see cref="WaitsFor"/>: a chosen background, the settings
+    /// card) does. Off while a session is recorded, so its scenes change and its pictures appear on
+    /// the very frames a headless playback has them.
     /// </summary>
     public bool WaitsForPictures { get; set; } = true;
 
@@ -77,6 +80,20 @@ public sealed class SceneManager
     public void DecodeAhead(Scene scene, int level)
     {
         foreach (Texture texture in NearPictures.Shown(scene)) texture.DecodeAhead(texture.LevelFor(level));
+    }
+
+    /// <summary>
+    /// Whether something about to show <paramref name="picture"/> should wait for it as a load does:
+    /// in the window, not while a session is recorded, and only while the picture is not on the GPU
+    /// yet. The caller warms it and waits with <see cref="UntilOnGpu"/>.
+    /// </summary>
+    public bool WaitsFor(Sprite picture) => WaitsForPictures && !_runtime.Assets.IsOnGpu(picture);
+
+    /// <summary>A routine step that lasts until <paramref name="picture"/> is on the GPU, <see cref="LongestWait"/> of real time at most.</summary>
+    public IEnumerator UntilOnGpu(Sprite picture)
+    {
+        double until = _runtime.Clock.UnscaledTime + LongestWait;
+        while (!_runtime.Assets.IsOnGpu(picture) && _runtime.Clock.UnscaledTime < until) yield return null;
     }
 
     /// <summary>Warms the pictures of scene <paramref name="name"/> ahead of a later load.</summary>

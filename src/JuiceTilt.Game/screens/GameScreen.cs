@@ -77,9 +77,9 @@ public sealed class GameScreen : ScreenBase
 
     /// <summary>
     /// Shows <paramref name="bg"/> behind the glass once its picture is on the GPU (at once
-    /// headless, and at most half a second later in the window), so choosing a background never
-    /// decodes it in that frame; the latest choice wins. A background replaced, or passed over
-    /// before it arrived, leaves the GPU then, so trying them all holds one at a time.
+    /// headless and while recording, at most half a second later in the window), so choosing a
+    /// background never decodes it in that frame; the latest choice wins. A background replaced,
+    /// or passed over before it arrived, leaves the GPU then, so trying them all holds one at a time.
     /// </summary>
     public void ChangeBg(Sprite bg)
     {
@@ -88,7 +88,7 @@ public sealed class GameScreen : ScreenBase
         if (_bgComing != null && _bgComing != bg && _bgComing != juiceBackgroundUI?.Sprite) Runtime.Assets.Drop(_bgComing);
         _bgComing = null;
         Runtime.Assets.Warm(bg);
-        if (Runtime.Assets.IsOnGpu(bg)) ShowBg(bg);
+        if (!Runtime.Scenes.WaitsFor(bg)) ShowBg(bg);
         else
         {
             _bgComing = bg;
@@ -98,8 +98,7 @@ public sealed class GameScreen : ScreenBase
 
     private IEnumerator ShowWhenUp(Sprite bg)
     {
-        double until = Runtime.Clock.UnscaledTime + SceneManager.LongestWait;
-        while (!Runtime.Assets.IsOnGpu(bg) && Runtime.Clock.UnscaledTime < until) yield return null;
+        yield return Runtime.Scenes.UntilOnGpu(bg);
         _bgComing = null;
         _bgArriving = null;
         ShowBg(bg);

@@ -55,7 +55,7 @@ public sealed class SettingsPanel : Component
     public void Open()
     {
         if (IsOpen || _opening != null || _root == null) return;
-        if (_cardArt == null || !Runtime.Scenes.WaitsForPictures || Runtime.Assets.IsOnGpu(_cardArt))
+        if (_cardArt == null || !Runtime.Scenes.WaitsFor(_cardArt))
         {
             Show();
             return;
@@ -66,8 +66,7 @@ public sealed class SettingsPanel : Component
 
     private IEnumerator ShowWhenUp(Sprite art)
     {
-        double until = Runtime.Clock.UnscaledTime + SceneManager.LongestWait;
-        while (!Runtime.Assets.IsOnGpu(art) && Runtime.Clock.UnscaledTime < until) yield return null;
+        yield return Runtime.Scenes.UntilOnGpu(art);
         _opening = null;
         Show();
     }

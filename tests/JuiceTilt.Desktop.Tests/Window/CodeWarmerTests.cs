@@ -33,6 +33,7 @@ public sealed class CodeWarmerTests
         Assert.Equal(1, rehearsed);
     }
 
+    /// <summary>The marked method the test above finds in this assembly; never called.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static int MarkedFullyOptimised(int x) => x * 3;
 

@@ -42,5 +42,10 @@ public class BackgroundChoiceTests
         Item(2).OnClick_Item();
         host.Run(SceneManager.LongestWait + 0.1);
         Assert.Same(Item(2).data!.imgBg, shown.Sprite);
+
+        // While a session is recorded nothing waits, so the playback shows it on the same frame.
+        host.Runtime.Scenes.WaitsForPictures = false;
+        Item(4).OnClick_Item();
+        Assert.Same(Item(4).data!.imgBg, shown.Sprite);
     }
 }
