@@ -1,7 +1,7 @@
 using JuiceTilt.Desktop;
-using JuiceTilt.Desktop.Window;
+using JuiceTilt.Desktop.Native;
 
-LargeBlocks.ReturnToSystemWhenFreed();
+CHeap.ReturnLargeBlocksWhenFreed();
 
 // An option that cannot be used is refused with one clear line and exit code 2.
 System.CommandLine.ParseResult parsed = CommandLine.Build(GameLauncher.Run).Parse(args);

@@ -1,7 +1,9 @@
+using System.Diagnostics;
 using System.Globalization;
 using System.Runtime.CompilerServices;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
+using JuiceTilt.Desktop.Native;
 using JuiceTilt.Engine;
 using Texture = JuiceTilt.Engine.Texture;
 
@@ -23,10 +25,13 @@ public sealed class GpuTextures : IDisposable, ITextureUploader
 {
     private const int DiscSize = 64;
     private const int BandBytes = 256 * 1024;
+    private const int FramesAfterDrop = 30;
+    private const int FramesBetweenGivingBack = 600;
     private readonly GraphicsDevice _device;
     private readonly Log _log;
     private readonly ConditionalWeakTable<Texture, Uploaded> _uploaded = [];
     private byte[] _scratch = [];
+    private int _giveBackIn = FramesBetweenGivingBack;
 
     public GpuTextures(GraphicsDevice device, Log log)
     {
@@ -74,6 +79,7 @@ public sealed class GpuTextures : IDisposable, ITextureUploader
         if (!texture.CanReleasePixels || !_uploaded.TryGetValue(texture, out Uploaded? record)) return;
         record.Gpu.Dispose();
         _uploaded.Remove(texture);
+        _giveBackIn = FramesAfterDrop;
     }
 
     public void DropAllBut(IReadOnlySet<Texture> keep)
@@ -93,8 +99,31 @@ public sealed class GpuTextures : IDisposable, ITextureUploader
             dropped.Add(texture);
         }
         foreach (Texture texture in dropped) _uploaded.Remove(texture);
+        if (dropped.Count > 0) _giveBackIn = FramesAfterDrop;
         _log.Trace("pictures", string.Create(CultureInfo.InvariantCulture,
             $"dropped {dropped.Count} from the GPU ({droppedBytes / 1048576.0:F1} MB), {keptBytes / 1048576.0:F1} MB kept"));
+    }
+
+    /// <summary>
+    /// Called once a frame. The C heap's free pages go back to the system half a second after the
+    /// last picture left the GPU, and every ten seconds besides: the driver frees a texture's
+    /// storage into that heap, and its shader and vertex work leaves holes in it as play goes on,
+    /// which would otherwise stay resident. It takes about a millisecond.
+    /// </summary>
+    public void EndFrame()
+    {
+        if (--_giveBackIn > 0) return;
+        _giveBackIn = FramesBetweenGivingBack;
+        if (!_log.WantsLevel(LogLevel.Debug))
+        {
+            CHeap.GiveBackFreePages();
+            return;
+        }
+        long before = Environment.WorkingSet;
+        long started = Stopwatch.GetTimestamp();
+        if (!CHeap.GiveBackFreePages()) return;
+        _log.Trace("memory", string.Create(CultureInfo.InvariantCulture,
+            $"the C heap gave {(before - Environment.WorkingSet) / 1048576.0:F1} MB back ({Stopwatch.GetElapsedTime(started).TotalMilliseconds:F1} ms)"));
     }
 
     public bool IsUploaded(Texture texture) => _uploaded.TryGetValue(texture, out Uploaded? known) && known.Version == texture.Version;

@@ -78,6 +78,7 @@ public sealed class SceneRenderer : IDisposable
         _overlay.DrawDebugGui(gui);
         if (help != null) _overlay.DrawHelp(unshifted, help, runtime.Assets);
         _batch.End();
+        _textures.EndFrame();
     }
 
     private static XnaRectangle ScissorFor(UiWalker walker, int clip, ViewFit fit, XnaRectangle view)
