@@ -17,8 +17,8 @@ namespace JuiceTilt.Desktop.Rendering;
 /// pictures the game writes (camera frames) keep a copy in memory. A picture goes up a band of
 /// rows at a time through one small reused array, so no upload needs an array as large as the
 /// picture. Copies follow their engine texture's lifetime (MonoGame frees a collected texture's
-/// GPU memory), and a scene change drops those of picture files no scene near needs
-/// (<see cref="DropAllBut"/>). Also holds the plain white texture (boxes, panels) and the soft
+/// GPU memory), and a scene change drops those no scene near needs, a camera frame of a scene
+/// gone among them (<see cref="DropAllBut"/>). Also holds the plain white texture (boxes, panels) and the soft
 /// disc particles use when they have no sprite.
 /// </summary>
 public sealed class GpuTextures : IDisposable, ITextureUploader
@@ -89,7 +89,7 @@ public sealed class GpuTextures : IDisposable, ITextureUploader
         foreach ((Texture texture, Uploaded record) in _uploaded)
         {
             long bytes = (long)record.Gpu.Width * record.Gpu.Height * 4;
-            if (!texture.CanReleasePixels || keep.Contains(texture))
+            if (keep.Contains(texture))
             {
                 keptBytes += bytes;
                 continue;

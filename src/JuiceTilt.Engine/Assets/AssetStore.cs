@@ -128,8 +128,8 @@ public sealed class AssetStore
     }
 
     /// <summary>
-    /// Drops the GPU copies of picture files not in <paramref name="keep"/>, and the queued ones not
-    /// in it (a decode on its way is let go), so they are decoded again when next warmed or drawn.
+    /// Drops the GPU copies of textures not in <paramref name="keep"/>, and the queued ones not in
+    /// it (a decode on its way is let go), so they are decoded again when next warmed or drawn.
     /// </summary>
     public void DropAllBut(IReadOnlySet<Texture> keep)
     {

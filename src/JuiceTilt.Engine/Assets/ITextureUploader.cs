@@ -18,6 +18,9 @@ public interface ITextureUploader
     /// <summary>Frees the GPU copy of <paramref name="texture"/>, a picture file's, if it has one.</summary>
     void Drop(Texture texture);
 
-    /// <summary>Frees the GPU copies of picture files not in <paramref name="keep"/> (textures made in code stay).</summary>
+    /// <summary>
+    /// Frees the GPU copies of textures not in <paramref name="keep"/>: picture files, and textures
+    /// made in code (a camera frame of a scene gone), which go up again from their pixels if drawn.
+    /// </summary>
     void DropAllBut(IReadOnlySet<Texture> keep);
 }

@@ -21,7 +21,7 @@ public class NearPicturesTests
 
         public void Drop(Texture texture) => OnGpu.Remove(texture);
 
-        public void DropAllBut(IReadOnlySet<Texture> keep) => OnGpu.RemoveWhere(t => t.CanReleasePixels && !keep.Contains(t));
+        public void DropAllBut(IReadOnlySet<Texture> keep) => OnGpu.RemoveWhere(t => !keep.Contains(t));
     }
 
     private static void Show(Runtime runtime, string picture)
