@@ -18,8 +18,8 @@ namespace JuiceTilt.Desktop.Rendering;
 /// rows at a time through one small reused array, so no upload needs an array as large as the
 /// picture. Copies follow their engine texture's lifetime (MonoGame frees a collected texture's
 /// GPU memory), and a scene change drops those no scene near needs, a camera frame of a scene
-/// gone among them (<see cref="DropAllBut"/>). Also holds the plain white texture (boxes, panels) and the soft
-/// disc particles use when they have no sprite.
+/// gone among them (<see cref="DropAllBut"/>). Also holds the plain white texture (boxes,
+/// panels) and the soft disc particles use when they have no sprite.
 /// </summary>
 public sealed class GpuTextures : IDisposable, ITextureUploader
 {
