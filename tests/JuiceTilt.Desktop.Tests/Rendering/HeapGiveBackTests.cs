@@ -10,14 +10,14 @@ public sealed class HeapGiveBackTests
     {
         using var game = new DesktopProcess();
         File.WriteAllText(game.PathIn("ads.json"), """{"fillRate":0}""");
-        game.Run(["--exit-after", "12", "--log-level", "debug", "--consent", "accept"]);
+        game.Run(["--exit-after", "14", "--log-level", "debug", "--consent", "accept"]);
 
         Assert.True(game.ExitCode == 0, game.Output);
         string[] lines = game.Output.Split('\n');
         int dropped = Array.FindIndex(lines, l => l.Contains("[pictures] dropped", StringComparison.Ordinal));
-        int gaveBack = Array.FindIndex(lines, l => l.Contains("[memory] the C heap gave", StringComparison.Ordinal));
         Assert.True(dropped >= 0, game.Output);
-        Assert.True(gaveBack > dropped, game.Output);
+        // On a slow machine the ten-second one may come first; one must follow the drop.
+        Assert.True(Array.FindIndex(lines, dropped + 1, l => l.Contains("[memory] the C heap gave", StringComparison.Ordinal)) > dropped, game.Output);
         // Now and then, not every frame: after a drop, and ten seconds after the last time.
         Assert.InRange(lines.Count(l => l.Contains("[memory]", StringComparison.Ordinal)), 1, 2);
     }
