@@ -6,6 +6,8 @@ namespace JuiceTilt.Engine;
 internal struct GridPlace
 {
     public AABB Box;
+
+    /// <summary>The cells the bounds cover; the collider is in them while its bucket is in cells and it is not large.</summary>
     public int X0, Y0, X1, Y1;
     public bool Placed;
 
@@ -13,7 +15,7 @@ internal struct GridPlace
     public int Bucket;
     public int MemberIndex;
 
-    /// <summary>Too big for cells: kept in its bucket's list of large colliders, at <see cref="LargeIndex"/>.</summary>
+    /// <summary>Too big for cells: while its bucket is in cells, kept in the bucket's list of large colliders, at <see cref="LargeIndex"/>.</summary>
     public bool IsLarge;
     public int LargeIndex;
 

@@ -4,31 +4,32 @@ namespace JuiceTilt.Engine;
 /// The colliders of one layer that are triggers, or those of one layer that are not. The trigger
 /// scan's grid keeps each bucket apart, so a collider looks only among the layers it meets, and a
 /// solid one only among triggers: a bubble, which meets the foam alone, never reads a cell full of
-/// other bubbles.
+/// other bubbles. A bucket is put into cells only while some look needs its cells.
 /// </summary>
 internal sealed class ScanBucket
 {
-    /// <summary>Every collider in the bucket, for a large looker that reads them all.</summary>
+    /// <summary>Every collider in the bucket, for a looker that reads them all.</summary>
     public List<Collider2D> Members { get; } = new(16);
 
-    /// <summary>The members too big for cells, which every look into the bucket goes through.</summary>
+    /// <summary>While the bucket is in cells: the members too big for them, which every look into the bucket goes through.</summary>
     public List<Collider2D> Large { get; } = new(4);
 
+    /// <summary>True while the members are kept in cells, as well as in the list.</summary>
+    public bool InCells { get; set; }
+
+    /// <summary>The last look that read the bucket's cells.</summary>
+    public long CellsReadInLook { get; set; }
+
     /// <summary>Members kept in cells rather than among the large ones.</summary>
-    public int InCells => Members.Count - Large.Count;
+    public int CellMembers => Members.Count - Large.Count;
 
-    public void Join(Collider2D c, bool large)
-    {
-        c.Grid.MemberIndex = Add(Members, c);
-        if (large) c.Grid.LargeIndex = Add(Large, c);
-    }
+    public void Join(Collider2D c) => c.Grid.MemberIndex = Add(Members, c);
 
-    public void Leave(Collider2D c)
-    {
-        ref GridPlace g = ref c.Grid;
-        RemoveAt(Members, g.MemberIndex, static (moved, index) => moved.Grid.MemberIndex = index);
-        if (g.IsLarge) RemoveAt(Large, g.LargeIndex, static (moved, index) => moved.Grid.LargeIndex = index);
-    }
+    public void Leave(Collider2D c) => RemoveAt(Members, c.Grid.MemberIndex, static (moved, index) => moved.Grid.MemberIndex = index);
+
+    public void JoinLarge(Collider2D c) => c.Grid.LargeIndex = Add(Large, c);
+
+    public void LeaveLarge(Collider2D c) => RemoveAt(Large, c.Grid.LargeIndex, static (moved, index) => moved.Grid.LargeIndex = index);
 
     private static int Add(List<Collider2D> list, Collider2D c)
     {

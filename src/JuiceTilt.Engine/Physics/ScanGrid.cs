@@ -14,12 +14,17 @@ namespace JuiceTilt.Engine;
 /// triggers alone unless the looker is one, so what can never pair is never read. Colliders
 /// spanning many cells (the liquid, the foam, the walls) are kept apart in their bucket's list of
 /// large ones, which every look into it goes through.
+/// A bucket goes into cells only when a look first needs them (a small looker among many members)
+/// and leaves them once no look has read them for a while: the bubbles, whose only partner is the
+/// foam's wide look that reads them all straight, never pay for cells as they rise.
 /// </summary>
 internal sealed class ScanGrid
 {
     private const float CellSize = 0.5f;
     private const int MaxCells = 64;
     private const int MembersPerCell = 4;
+    // About ten seconds of a crowded glass's looks.
+    private const long UnreadLooks = 25_000;
 
     private readonly Dictionary<long, List<Collider2D>> _cells = new(256);
     private readonly ScanBucket[] _buckets = new ScanBucket[64];
@@ -61,23 +66,28 @@ internal sealed class ScanGrid
         int x0 = Cell(box.LowerBound.X), y0 = Cell(box.LowerBound.Y);
         int x1 = Cell(box.UpperBound.X), y1 = Cell(box.UpperBound.Y);
         bool large = (long)(x1 - x0 + 1) * (y1 - y0 + 1) > MaxCells;
-        if (g.Placed && g.Bucket == bucket && g.IsLarge == large)
+        if (!g.Placed || g.Bucket != bucket)
         {
-            if (!large) Shift(c, ref g, x0, y0, x1, y1);
+            Remove(c);
+            g.Placed = true;
+            g.Bucket = bucket;
+            _buckets[bucket].Join(c);
+            _filled |= 1UL << bucket;
+            (g.IsLarge, g.X0, g.Y0, g.X1, g.Y1) = (large, x0, y0, x1, y1);
+            if (_buckets[bucket].InCells) EnterCells(_buckets[bucket], c);
             return;
         }
-        Remove(c);
-        g.Placed = true;
-        g.Bucket = bucket;
-        g.IsLarge = large;
-        _buckets[bucket].Join(c, large);
-        _filled |= 1UL << bucket;
-        if (large) return;
-        (g.X0, g.Y0, g.X1, g.Y1) = (x0, y0, x1, y1);
-        for (int x = x0; x <= x1; x++)
+        ScanBucket own = _buckets[bucket];
+        // Cells nobody has read for a while cost every move and serve nothing: the bucket leaves them.
+        if (own.InCells && _look - own.CellsReadInLook > UnreadLooks) LeaveCells(own);
+        if (!own.InCells || g.IsLarge != large)
         {
-            for (int y = y0; y <= y1; y++) CellAt(bucket, x, y).Add(c);
+            if (own.InCells) ExitCells(own, c);
+            (g.IsLarge, g.X0, g.Y0, g.X1, g.Y1) = (large, x0, y0, x1, y1);
+            if (own.InCells) EnterCells(own, c);
+            return;
         }
+        if (!large) Shift(c, ref g, x0, y0, x1, y1);
     }
 
     /// <summary>A small collider moved within its bucket: it leaves only the cells it no longer covers and joins only the new ones.</summary>
@@ -108,8 +118,47 @@ internal sealed class ScanGrid
         g.Placed = false;
         ScanBucket bucket = _buckets[g.Bucket];
         bucket.Leave(c);
+        if (bucket.InCells) ExitCells(bucket, c);
         if (bucket.Members.Count == 0) _filled &= ~(1UL << g.Bucket);
-        if (g.IsLarge) return;
+    }
+
+    /// <summary>A look needs the bucket's cells: every member goes into the cells its bounds cover, or among the large ones.</summary>
+    private void FillCells(ScanBucket bucket)
+    {
+        bucket.InCells = true;
+        List<Collider2D> members = bucket.Members;
+        for (int i = 0; i < members.Count; i++) EnterCells(bucket, members[i]);
+    }
+
+    private void LeaveCells(ScanBucket bucket)
+    {
+        List<Collider2D> members = bucket.Members;
+        for (int i = 0; i < members.Count; i++) ExitCells(bucket, members[i]);
+        bucket.InCells = false;
+    }
+
+    private void EnterCells(ScanBucket bucket, Collider2D c)
+    {
+        ref GridPlace g = ref c.Grid;
+        if (g.IsLarge)
+        {
+            bucket.JoinLarge(c);
+            return;
+        }
+        for (int x = g.X0; x <= g.X1; x++)
+        {
+            for (int y = g.Y0; y <= g.Y1; y++) CellAt(g.Bucket, x, y).Add(c);
+        }
+    }
+
+    private void ExitCells(ScanBucket bucket, Collider2D c)
+    {
+        ref GridPlace g = ref c.Grid;
+        if (g.IsLarge)
+        {
+            bucket.LeaveLarge(c);
+            return;
+        }
         for (int x = g.X0; x <= g.X1; x++)
         {
             for (int y = g.Y0; y <= g.Y1; y++) Leave(g.Bucket, x, y, c);
@@ -151,7 +200,9 @@ internal sealed class ScanGrid
                 for (int i = 0; i < members.Count; i++) Offer(members[i], ref box, look, found);
                 continue;
             }
-            if (bucket.InCells > 0) GatherCells(index, ref box, x0, y0, x1, y1, look, found);
+            if (!bucket.InCells) FillCells(bucket);
+            bucket.CellsReadInLook = look;
+            if (bucket.CellMembers > 0) GatherCells(index, ref box, x0, y0, x1, y1, look, found);
             List<Collider2D> largeOnes = bucket.Large;
             for (int i = 0; i < largeOnes.Count; i++) Offer(largeOnes[i], ref box, look, found);
         }

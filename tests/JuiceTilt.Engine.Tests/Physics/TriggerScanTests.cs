@@ -191,4 +191,37 @@ public class TriggerScanTests
         int[] stays = [.. Enumerable.Range(0, 8).Select(i => heard.Count($"stay:box{i}"))];
         Assert.All(stays, n => Assert.InRange(n, 5, 10));
     }
+
+    [Fact]
+    public void A_crowd_that_moved_while_no_look_read_its_cells_is_met_where_it_now_stands()
+    {
+        using var t = new TestRuntime();
+        BoxCollider2D[] boxes = [.. Enumerable.Range(0, 40).Select(i => PhysicsKit.Zone(t.Runtime, $"box{i}", new Vector2(i * 0.5f, 0f), new Vector2(0.2f, 0.2f), trigger: false))];
+        SceneObject bubble = t.Runtime.Create("bubble", active: false);
+        CircleCollider2D round = bubble.AddComponent<CircleCollider2D>();
+        round.Radius = 0.1f;
+        round.IsTrigger = true;
+        bubble.SetActive(true);
+        var journal = new List<string>();
+        PhysicsKit.Listen(round, journal, "bubble");
+        void Sweep(float y) => PhysicsKit.Run(t, 4.2f, i => bubble.Transform.Position = new Vector3(-0.5f + 0.1f * i, y, 0f));
+        string[] everyBoxInTurn = [.. Enumerable.Range(0, 40).SelectMany(i => new[] { $"bubble.enter:box{i}", $"bubble.exit:box{i}" })];
+
+        // Among forty small boxes the bubble's look goes through cells.
+        Sweep(0f);
+        Assert.Equal(everyBoxInTurn, journal.Where(e => !e.Contains("stay")));
+
+        // Then, for longer than unread cells are kept, the boxes creep up the screen with nobody reading them.
+        bubble.SetActive(false);
+        PhysicsKit.Run(t, 16f, i =>
+        {
+            foreach (BoxCollider2D box in boxes) box.Transform.Position += new Vector3(0f, 5f / 800f, 0f);
+        });
+        Assert.InRange(boxes[0].Transform.Position.Y, 4.9f, 5.1f);
+
+        journal.Clear();
+        bubble.SetActive(true);
+        Sweep(boxes[0].Transform.Position.Y);
+        Assert.Equal(everyBoxInTurn, journal.Where(e => !e.Contains("stay")));
+    }
 }
