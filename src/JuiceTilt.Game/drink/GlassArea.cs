@@ -6,8 +6,6 @@
 /// </summary>
 public static class GlassArea
 {
-    private const int SearchSteps = 40;
-
     /// <summary>The area of the glass with half sizes <paramref name="half"/> below the surface (n, s).</summary>
     public static float Below(Vector2 half, Vector2 n, float s)
     {
@@ -35,23 +33,25 @@ public static class GlassArea
     /// <summary>
     /// The surface height at which the glass holds <paramref name="area"/> of juice below a
     /// surface facing <paramref name="n"/>: the lowest corner's height for none, the highest's for
-    /// a full glass. Found by halving the range, which the area grows with steadily.
+    /// a full glass. Along n the glass spans its width's span plus its height's, so the share of it
+    /// below a height grows as a square across the lowest corner, evenly along the sides and as a
+    /// square again across the highest corner; each piece is solved for the height directly.
     /// </summary>
     public static float SurfaceHeight(Vector2 half, Vector2 n, float area)
     {
-        float reach = half.X * MathF.Abs(n.X) + half.Y * MathF.Abs(n.Y);
-        float low = -reach, high = reach;
-        if (area <= 0f) return low;
-        if (area >= 4f * half.X * half.Y) return high;
-        for (int i = 0; i < SearchSteps; i++)
-        {
-            float mid = (low + high) / 2f;
-            // Once the ends are neighbouring floats, halving lands on one of them: no further step
-            // can move the answer, which stays this midpoint.
-            if (mid == low || mid == high) return mid;
-            if (Below(half, n, mid) < area) low = mid;
-            else high = mid;
-        }
-        return (low + high) / 2f;
+        double across = 2.0 * half.X * Math.Abs(n.X), up = 2.0 * half.Y * Math.Abs(n.Y);
+        double narrow = Math.Min(across, up), wide = Math.Max(across, up);
+        double reach = (narrow + wide) / 2.0;
+        double whole = 4.0 * half.X * half.Y;
+        if (area <= 0f) return (float)-reach;
+        if (area >= whole) return (float)reach;
+        double share = area / whole;
+        // The share below the end of the lowest corner; upright it is none, and the sides are all there is.
+        double corner = narrow / (2.0 * wide);
+        double rise;
+        if (share < corner) rise = Math.Sqrt(2.0 * narrow * wide * share);
+        else if (share > 1.0 - corner) rise = narrow + wide - Math.Sqrt(2.0 * narrow * wide * (1.0 - share));
+        else rise = share * wide + narrow / 2.0;
+        return (float)(rise - reach);
     }
 }

@@ -25,4 +25,24 @@ public class GlassAreaTests
         if (area is > 0f and < 1080f * 1920f)
             Assert.True(MathF.Abs(GlassArea.SurfaceHeight(Half, n, area) - height) < 0.01f, $"{name}: surface at {GlassArea.SurfaceHeight(Half, n, area)}");
     }
+
+    [Fact]
+    public void The_surface_for_any_share_at_any_lean_holds_that_share_below_it()
+    {
+        // Shares in the lowest corner, along the sides and in the highest corner, at leans where
+        // the glass's width or its height spans more along the surface's normal.
+        float[] leans = [0f, 3f, 30f, 45f, 60f, 89.5f, 90f, 150f, 200f, 290f];
+        float[] shares = [0.0005f, 0.02f, 0.3f, 0.5f, 0.85f, 0.99f, 0.9995f];
+        const float whole = 1080f * 1920f;
+        foreach (float lean in leans)
+        {
+            float rad = lean * MathF.PI / 180f;
+            var n = new Vector2(-MathF.Sin(rad), MathF.Cos(rad));
+            foreach (float share in shares)
+            {
+                float below = GlassArea.Below(Half, n, GlassArea.SurfaceHeight(Half, n, share * whole));
+                Assert.True(MathF.Abs(below / whole - share) < 2e-5f, $"{lean}°, {share}: {below / whole}");
+            }
+        }
+    }
 }
