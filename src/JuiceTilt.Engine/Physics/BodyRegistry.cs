@@ -30,6 +30,7 @@ internal sealed class BodyRegistry
     private readonly QueryReportFixtureDelegate _wakeFixture;
     private int _nextId;
     private int _step;
+    private bool _contactsMadeAhead;
 
     public BodyRegistry(World world, LayerMatrix layers)
     {
@@ -117,6 +118,12 @@ internal sealed class BodyRegistry
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void ApplyPending()
     {
+        // Before the first shape enters: the library is still empty, and boot has not paid for it.
+        if (!_contactsMadeAhead && (_pendingBodies.Count > 0 || _pendingColliders.Count > 0))
+        {
+            ContactPool.Fill(_world);
+            _contactsMadeAhead = true;
+        }
         for (int i = 0; i < _pendingBodies.Count; i++)
         {
             PhysicsBody body = _pendingBodies[i];

@@ -26,7 +26,8 @@ internal sealed class TriggerScan
     private readonly ShapeTouch _touch = new();
     private readonly ProbeFaces _faces = new();
     private readonly List<Collider2D> _changed = new(64);
-    private readonly List<Collider2D> _found = new(32);
+    // The foam's look finds every bubble and topping in the glass.
+    private readonly List<Collider2D> _found = new(128);
     private int _scan;
     private Fixture? _facesOf;
     private int _facesChild;

@@ -98,4 +98,21 @@ public class ContainmentTests
         Assert.Equal(0, allocated);
         Assert.True(tally.Events > 0);
     }
+
+    [Fact]
+    public void Boxes_thrown_into_one_heap_make_their_contacts_without_allocating()
+    {
+        using var t = new TestRuntime();
+        PhysicsKit.Walls(t.Runtime, Glass);
+        List<Body2D> boxes = [.. Enumerable.Range(0, 14).Select(i => PhysicsKit.Box(t.Runtime, $"box{i}", new Vector2(-4f + i % 5 * 2f, -6f + i / 5 * 3f), new Vector2(1f, 1f)))];
+        PhysicsKit.Run(t, 0.1f);
+
+        // All on one spot at once: every pair of them overlaps, more pairs than the world has ever held.
+        foreach (Body2D box in boxes) box.Transform.Position = new Vector3(0.01f * box.Name.Length, 0f, 0f);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        t.Runtime.Physics.Step(PhysicsKit.Step);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+    }
 }
