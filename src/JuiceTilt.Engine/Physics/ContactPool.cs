@@ -6,14 +6,14 @@ namespace JuiceTilt.Engine;
 /// The physics library keeps the contacts it is done with for the next pairs that overlap, but
 /// makes a new one each time more pairs overlap at once than ever before: toppings tumbling in a
 /// tilted glass reach a new most every few seconds for minutes, a small allocation in play each
-/// time. One step of a ball lying on as many circles as a crowded glass has contacts, taken
+/// time. One step of a ball lying on as many circles as a full glass has contacts, taken
 /// before anything else is in the world, leaves that many in its keeping and its solver sized
 /// for them.
 /// </summary>
 internal static class ContactPool
 {
-    // Fifty toppings tumbling in a tilted glass overlap in some 135 pairs at most.
-    public const int MadeAhead = 160;
+    // The glass holds seventeen toppings at most, which overlap in some 55 pairs at most as they tumble.
+    public const int MadeAhead = 80;
 
     public static void Fill(World world)
     {

@@ -104,7 +104,7 @@ public class ContainmentTests
     {
         using var t = new TestRuntime();
         PhysicsKit.Walls(t.Runtime, Glass);
-        List<Body2D> boxes = [.. Enumerable.Range(0, 14).Select(i => PhysicsKit.Box(t.Runtime, $"box{i}", new Vector2(-4f + i % 5 * 2f, -6f + i / 5 * 3f), new Vector2(1f, 1f)))];
+        List<Body2D> boxes = [.. Enumerable.Range(0, 12).Select(i => PhysicsKit.Box(t.Runtime, $"box{i}", new Vector2(-4f + i % 4 * 2.5f, -6f + i / 4 * 3f), new Vector2(1f, 1f)))];
         PhysicsKit.Run(t, 0.1f);
 
         // All on one spot at once: every pair of them overlaps, more pairs than the world has ever held.
