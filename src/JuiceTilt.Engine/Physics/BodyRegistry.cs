@@ -118,8 +118,9 @@ internal sealed class BodyRegistry
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void ApplyPending()
     {
-        // Before the first shape enters: the library is still empty, and boot has not paid for it.
-        if (!_contactsMadeAhead && (_pendingBodies.Count > 0 || _pendingColliders.Count > 0))
+        // The first step of all (or the first query), while the library is still empty: boot has
+        // not paid for it, and no scene change will.
+        if (!_contactsMadeAhead)
         {
             ContactPool.Fill(_world);
             _contactsMadeAhead = true;

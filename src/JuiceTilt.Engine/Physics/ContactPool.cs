@@ -6,9 +6,9 @@ namespace JuiceTilt.Engine;
 /// The physics library keeps the contacts it is done with for the next pairs that overlap, but
 /// makes a new one each time more pairs overlap at once than ever before: toppings tumbling in a
 /// tilted glass reach a new most every few seconds for minutes, a small allocation in play each
-/// time. One step of a ball lying on as many circles as a full glass has contacts, taken
-/// before anything else is in the world, leaves that many in its keeping and its solver sized
-/// for them.
+/// time. One step of a ball lying on as many circles as a full glass has contacts, taken at the
+/// world's first step (the loading screen's), before anything else is in it, leaves that many in
+/// its keeping and its solver sized for them.
 /// </summary>
 internal static class ContactPool
 {
