@@ -137,31 +137,27 @@ internal sealed class ScanGrid
         bucket.InCells = false;
     }
 
-    private void EnterCells(ScanBucket bucket, Collider2D c)
-    {
-        ref GridPlace g = ref c.Grid;
-        if (g.IsLarge)
-        {
-            bucket.JoinLarge(c);
-            return;
-        }
-        for (int x = g.X0; x <= g.X1; x++)
-        {
-            for (int y = g.Y0; y <= g.Y1; y++) CellAt(g.Bucket, x, y).Add(c);
-        }
-    }
+    private void EnterCells(ScanBucket bucket, Collider2D c) => MoveIn(bucket, c, enter: true);
 
-    private void ExitCells(ScanBucket bucket, Collider2D c)
+    private void ExitCells(ScanBucket bucket, Collider2D c) => MoveIn(bucket, c, enter: false);
+
+    /// <summary>Puts a member of a bucket in cells among the large ones or into the cells its bounds cover, or takes it out again.</summary>
+    private void MoveIn(ScanBucket bucket, Collider2D c, bool enter)
     {
         ref GridPlace g = ref c.Grid;
         if (g.IsLarge)
         {
-            bucket.LeaveLarge(c);
+            if (enter) bucket.JoinLarge(c);
+            else bucket.LeaveLarge(c);
             return;
         }
         for (int x = g.X0; x <= g.X1; x++)
         {
-            for (int y = g.Y0; y <= g.Y1; y++) Leave(g.Bucket, x, y, c);
+            for (int y = g.Y0; y <= g.Y1; y++)
+            {
+                if (enter) CellAt(g.Bucket, x, y).Add(c);
+                else Leave(g.Bucket, x, y, c);
+            }
         }
     }
 

@@ -40,6 +40,18 @@ internal static class PhysicsKit
         return box;
     }
 
+    /// <summary>A round trigger of radius 0.1 with no body of its own, as a rising bubble is, on <paramref name="layer"/>.</summary>
+    public static CircleCollider2D Bubble(Runtime runtime, int layer = 0)
+    {
+        SceneObject o = runtime.Create("bubble", active: false);
+        o.Layer = layer;
+        CircleCollider2D round = o.AddComponent<CircleCollider2D>();
+        round.Radius = 0.1f;
+        round.IsTrigger = true;
+        o.SetActive(true);
+        return round;
+    }
+
     /// <summary>A closed box of thick static walls around the origin, inner size <paramref name="inner"/>.</summary>
     public static void Walls(Runtime runtime, Vector2 inner, float thickness = 1f)
     {

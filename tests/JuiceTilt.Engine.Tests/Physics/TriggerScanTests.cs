@@ -84,11 +84,8 @@ public class TriggerScanTests
         BoxCollider2D mask = PhysicsKit.Zone(t.Runtime, "mask", new Vector2(0f, 1.9f), new Vector2(40f, 0.16f));
         PhysicsKit.Listen(foam, journal, "foam");
         PhysicsKit.Listen(mask, journal, "mask");
-        SceneObject bubble = t.Runtime.Create("bubble", active: false);
-        CircleCollider2D round = bubble.AddComponent<CircleCollider2D>();
-        round.Radius = 0.1f;
-        round.IsTrigger = true;
-        bubble.SetActive(true);
+        CircleCollider2D round = PhysicsKit.Bubble(t.Runtime);
+        SceneObject bubble = round.SceneObject;
         PhysicsKit.Listen(round, journal, "bubble");
 
         // Rising 0.05 a step from y = 1, within a skin of 0.01: the bubble touches the foam (1.8-2.2)
@@ -147,12 +144,8 @@ public class TriggerScanTests
         for (int other = 0; other < 32; other++) t.Runtime.Physics.SetLayerCollision(9, other, other == 8);
         BoxCollider2D partner = PhysicsKit.Zone(t.Runtime, "partner", Vector2.Zero, new Vector2(width, 0.4f), trigger);
         partner.SceneObject.Layer = layer;
-        SceneObject bubble = t.Runtime.Create("bubble", active: false);
-        bubble.Layer = 9;
-        CircleCollider2D round = bubble.AddComponent<CircleCollider2D>();
-        round.Radius = 0.1f;
-        round.IsTrigger = true;
-        bubble.SetActive(true);
+        CircleCollider2D round = PhysicsKit.Bubble(t.Runtime, layer: 9);
+        SceneObject bubble = round.SceneObject;
         TriggerJournal heard = PhysicsKit.Listen(round, [], "bubble");
         void Drift(int i) => bubble.Transform.Position = new Vector3(0.05f * MathF.Sin(i * 0.5f), 0f, 0f);
         PhysicsKit.Run(t, 0.2f, Drift);
@@ -175,11 +168,8 @@ public class TriggerScanTests
     {
         using var t = new TestRuntime();
         for (int i = 0; i < 8; i++) PhysicsKit.Zone(t.Runtime, $"box{i}", new Vector2(i, i * climb), new Vector2(0.2f, 0.2f), trigger: false);
-        SceneObject bubble = t.Runtime.Create("bubble", active: false);
-        CircleCollider2D round = bubble.AddComponent<CircleCollider2D>();
-        round.Radius = 0.1f;
-        round.IsTrigger = true;
-        bubble.SetActive(true);
+        CircleCollider2D round = PhysicsKit.Bubble(t.Runtime);
+        SceneObject bubble = round.SceneObject;
         var journal = new List<string>();
         TriggerJournal heard = PhysicsKit.Listen(round, journal, "bubble");
 
@@ -197,11 +187,8 @@ public class TriggerScanTests
     {
         using var t = new TestRuntime();
         BoxCollider2D[] boxes = [.. Enumerable.Range(0, 40).Select(i => PhysicsKit.Zone(t.Runtime, $"box{i}", new Vector2(i * 0.5f, 0f), new Vector2(0.2f, 0.2f), trigger: false))];
-        SceneObject bubble = t.Runtime.Create("bubble", active: false);
-        CircleCollider2D round = bubble.AddComponent<CircleCollider2D>();
-        round.Radius = 0.1f;
-        round.IsTrigger = true;
-        bubble.SetActive(true);
+        CircleCollider2D round = PhysicsKit.Bubble(t.Runtime);
+        SceneObject bubble = round.SceneObject;
         var journal = new List<string>();
         PhysicsKit.Listen(round, journal, "bubble");
         void Sweep(float y) => PhysicsKit.Run(t, 4.2f, i => bubble.Transform.Position = new Vector3(-0.5f + 0.1f * i, y, 0f));
