@@ -107,8 +107,8 @@ public class ContainmentTests
         List<Body2D> boxes = [.. Enumerable.Range(0, 12).Select(i => PhysicsKit.Box(t.Runtime, $"box{i}", new Vector2(-4f + i % 4 * 2.5f, -6f + i / 4 * 3f), new Vector2(1f, 1f)))];
         PhysicsKit.Run(t, 0.1f);
 
-        // All on one spot at once: every pair of them overlaps, more pairs than the world has ever held.
-        foreach (Body2D box in boxes) box.Transform.Position = new Vector3(0.01f * box.Name.Length, 0f, 0f);
+        // All on one spot at once: each of the 66 pairs overlaps, where the boxes apart made none.
+        for (int i = 0; i < boxes.Count; i++) boxes[i].Transform.Position = new Vector3(0.01f * i, 0f, 0f);
         long before = GC.GetAllocatedBytesForCurrentThread();
         t.Runtime.Physics.Step(PhysicsKit.Step);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
