@@ -141,7 +141,7 @@ internal sealed class ScanGrid
 
     private void ExitCells(ScanBucket bucket, Collider2D c) => MoveIn(bucket, c, enter: false);
 
-    /// <summary>Puts a member of a bucket in cells among the large ones or into the cells its bounds cover, or takes it out again.</summary>
+    /// <summary>Puts a member of a bucket that is in cells among the bucket's large ones or into the cells its bounds cover, or takes it out again.</summary>
     private void MoveIn(ScanBucket bucket, Collider2D c, bool enter)
     {
         ref GridPlace g = ref c.Grid;
